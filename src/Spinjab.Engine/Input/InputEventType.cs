@@ -1,0 +1,3 @@
+namespace Spinjab.Engine.Input;
+
+public enum InputEventType : byte { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp }

@@ -1,0 +1,17 @@
+namespace Spinjab.Engine.Input;
+
+/// <summary>Input queued by code (tests, the built-in player): everything queued is delivered on the next frame collected.</summary>
+public sealed class ManualInputSource : IInputSource
+{
+    private readonly List<InputEvent> queued = [];
+
+    public void Enqueue(InputEventType type, float x = 0, float y = 0, Key key = Key.None) =>
+        queued.Add(new InputEvent(0, type, x, y, key));
+
+    public void Collect(int frame, List<InputEvent> into)
+    {
+        foreach (var e in queued)
+            into.Add(e with { Frame = frame });
+        queued.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Spinjab.Engine.Input;
+
+public enum TouchPhase : byte { Began, Moved, Stationary, Ended }

@@ -1,0 +1,22 @@
+using System.Reflection;
+
+namespace Spinjab.Engine.Objects;
+
+/// <summary>Which hooks a component type overrides, so the world only calls updates that do something.</summary>
+internal static class ComponentHooks
+{
+    private static readonly Dictionary<Type, bool> UpdateByType = [];
+
+    public static bool HasUpdate(Type type)
+    {
+        lock (UpdateByType)
+        {
+            if (UpdateByType.TryGetValue(type, out var has))
+                return has;
+            var method = type.GetMethod(nameof(Component.OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
+            has = method.DeclaringType != typeof(Component);
+            UpdateByType[type] = has;
+            return has;
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Spinjab.Engine.Objects;
+
+/// <summary>
+/// Copies an object graph: every object, every component and its settings. References that point inside the
+/// copied graph (objects, components, and delegates bound to them) are redirected to the copies; references
+/// to anything outside it (pictures, sounds, other templates, scene objects) are shared. Lists and arrays are
+/// copied, so a copy never shares a collection with its template. Fields marked <see cref="NotCopiedAttribute"/>
+/// start at their default.
+/// </summary>
+internal sealed class TemplateCopier
+{
+    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+    private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Source, Component Copy)> componentPairs = [];
+
+    public GameObject Copy(GameObject source)
+    {
+        var root = CopyObjects(source);
+        foreach (var (src, copy) in componentPairs)
+            CopyFields(src, copy);
+        return root;
+    }
+
+    /// <summary>The copied components in depth-first order of their objects.</summary>
+    public IEnumerable<Component> CopiedComponents => componentPairs.Select(p => p.Copy);
+
+    private GameObject CopyObjects(GameObject source)
+    {
+        var copy = new GameObject(source.Name)
+        {
+            Tag = source.Tag,
+            LocalPosition = source.LocalPosition,
+            LocalRotation = source.LocalRotation,
+            LocalScale = source.LocalScale,
+        };
+        copy.SetActiveDirect(source.ActiveSelf);
+        map[source] = copy;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed)
+                continue;
+            var c = component.CloneShallow();
+            c.GameObject = copy;
+            map[component] = c;
+            componentPairs.Add((component, c));
+        }
+        foreach (var (_, c) in componentPairs)
+        {
+            if (c.GameObject == copy)
+                copy.AttachCopiedComponent(c);
+        }
+        foreach (var child in source.Children)
+        {
+            if (child.IsDestroyed)
+                continue;
+            copy.AddChildDirect(CopyObjects(child));
+        }
+        return copy;
+    }
+
+    private void CopyFields(Component source, Component copy)
+    {
+        foreach (var field in FieldsOf(source.GetType()))
+        {
+            if (field.IsDefined(typeof(NotCopiedAttribute)))
+            {
+                field.SetValue(copy, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+                continue;
+            }
+            var value = field.GetValue(source);
+            var mapped = MapValue(value, field.FieldType);
+            if (!ReferenceEquals(mapped, value))
+                field.SetValue(copy, mapped);
+        }
+        copy.AfterCopied();
+    }
+
+    private object? MapValue(object? value, Type declaredType)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case GameObject or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate d:
+                return MapDelegate(d);
+            case Array array:
+                return MapArray(array);
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                return MapList(list);
+            default:
+                return value;
+        }
+    }
+
+    private Delegate MapDelegate(Delegate d)
+    {
+        var parts = d.GetInvocationList();
+        if (parts.Length == 1)
+        {
+            if (d.Target is not null && map.TryGetValue(d.Target, out var newTarget))
+                return Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
+            return d;
+        }
+        Delegate? combined = null;
+        foreach (var part in parts)
+            combined = Delegate.Combine(combined, MapDelegate(part));
+        return combined!;
+    }
+
+    private Array MapArray(Array array)
+    {
+        var elementType = array.GetType().GetElementType()!;
+        var copy = Array.CreateInstance(elementType, array.Length);
+        for (var i = 0; i < array.Length; i++)
+            copy.SetValue(MapValue(array.GetValue(i), elementType), i);
+        return copy;
+    }
+
+    private IList MapList(IList list)
+    {
+        var type = list.GetType();
+        var elementType = type.GetGenericArguments()[0];
+        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        foreach (var item in list)
+            copy.Add(MapValue(item, elementType));
+        return copy;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (FieldsByType)
+        {
+            if (FieldsByType.TryGetValue(type, out var cached))
+                return cached;
+            var fields = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            var result = fields.ToArray();
+            FieldsByType[type] = result;
+            return result;
+        }
+    }
+}

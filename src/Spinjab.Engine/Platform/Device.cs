@@ -1,0 +1,76 @@
+namespace Spinjab.Engine.Platform;
+
+/// <summary>What the game asks of the machine: vibration (a shake of the view on the desktop), quitting, opening an address,
+/// the application's identifier and cache folder, screen capture, and the device log.</summary>
+public sealed class Device
+{
+    public const float VibrationSeconds = 0.4f;
+
+    private readonly List<ScreenCapture> pendingCaptures = [];
+
+    internal Device(Log log, string applicationId, string? cacheFolder)
+    {
+        Log = log;
+        ApplicationId = applicationId;
+        TemporaryCachePath = cacheFolder ?? Path.Combine(Path.GetTempPath(), applicationId);
+    }
+
+    public Log Log { get; }
+
+    public string ApplicationId { get; }
+
+    public string TemporaryCachePath { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Seconds left of the current vibration; the renderer shakes the view while it is above 0.</summary>
+    public float VibrationRemaining { get; private set; }
+
+    public int VibrationCount { get; private set; }
+
+    /// <summary>How addresses are opened; the window host opens the default browser. Null means there is nothing to open them with.</summary>
+    public Func<Uri, bool>? UrlOpener { get; set; }
+
+    /// <summary>Addresses asked for so far, in order (tests read them).</summary>
+    public List<string> OpenedUrls { get; } = [];
+
+    public void Vibrate()
+    {
+        VibrationRemaining = VibrationSeconds;
+        VibrationCount++;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Opens a web address in the default browser. Only http and https addresses are opened; anything else is logged and refused.</summary>
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning($"Not opening '{url}': only web addresses are opened.");
+            return false;
+        }
+        return UrlOpener?.Invoke(uri) ?? false;
+    }
+
+    /// <summary>Asks the host to save the next drawn frame as a PNG file; <paramref name="done"/> learns whether it was written.</summary>
+    public void CaptureScreenshot(string path, Action<bool>? done = null) => pendingCaptures.Add(new ScreenCapture(path, done));
+
+    /// <summary>The host takes the captures asked for this frame, once the frame is drawn.</summary>
+    public bool TryTakeCapture(out ScreenCapture capture)
+    {
+        if (pendingCaptures.Count == 0)
+        {
+            capture = default;
+            return false;
+        }
+        capture = pendingCaptures[0];
+        pendingCaptures.RemoveAt(0);
+        return true;
+    }
+
+    internal void Advance(float deltaTime) => VibrationRemaining = MathF.Max(0f, VibrationRemaining - deltaTime);
+}
+
+public readonly record struct ScreenCapture(string Path, Action<bool>? Done);

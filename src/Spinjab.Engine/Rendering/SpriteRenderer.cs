@@ -1,0 +1,41 @@
+using System.Numerics;
+using Spinjab.Engine.Objects;
+
+namespace Spinjab.Engine.Rendering;
+
+/// <summary>Draws a picture at its object's world placement, tinted by <see cref="Color"/>, ordered by <see cref="SortingOrder"/>.</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Picture? Picture { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Higher orders draw over lower ones; equal orders draw in hierarchy order.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The world-space box around the drawn picture, as turned and scaled; empty at the object's position without a picture.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var position = GameObject.Position;
+            if (Picture is null)
+                return new Bounds(new Vector2(position.X, position.Y), Vector2.Zero);
+            var size = Picture.WorldSize;
+            var pivot = Picture.Pivot;
+            var matrix = GameObject.LocalToWorld;
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var local = new Vector2(
+                    ((corner & 1) - pivot.X) * size.X,
+                    ((corner >> 1) - pivot.Y) * size.Y);
+                var world = Vector2.Transform(local, matrix);
+                min = Vector2.Min(min, world);
+                max = Vector2.Max(max, world);
+            }
+            return new Bounds((min + max) * 0.5f, max - min);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Spinjab.Engine.Ui;
+
+public enum TextAlignment : byte { Center, Left, Right }

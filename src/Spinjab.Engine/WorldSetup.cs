@@ -1,0 +1,26 @@
+using Spinjab.Engine.Audio;
+using Spinjab.Engine.Input;
+using Spinjab.Engine.Platform;
+using Spinjab.Engine.Storage;
+using Spinjab.Engine.Ui;
+
+namespace Spinjab.Engine;
+
+/// <summary>What a host hands to a new <see cref="World"/>; anything left unset gets a quiet stand-in.</summary>
+public sealed class WorldSetup
+{
+    public const int ReferenceWidth = 540;
+    public const int ReferenceHeight = 960;
+
+    public int Seed { get; init; }
+    public bool FixedStep { get; init; } = true;
+    public int ScreenWidth { get; init; } = ReferenceWidth;
+    public int ScreenHeight { get; init; } = ReferenceHeight;
+    public IInputSource? Input { get; init; }
+    public IAudioDevice? Audio { get; init; }
+    public PreferenceStore? Store { get; init; }
+    public ITextMeasurer? TextMeasurer { get; init; }
+    public Log? Log { get; init; }
+    public string ApplicationId { get; init; } = "com.spinjab.game";
+    public string? CacheFolder { get; init; }
+}
