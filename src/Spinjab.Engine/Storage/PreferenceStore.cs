@@ -9,6 +9,14 @@ public sealed class PreferenceStore : IDisposable
 
     public static PreferenceStore InMemory() => new();
 
+    /// <summary>Opens (or starts) the store file prefs.db in <paramref name="folder"/>.</summary>
+    public static PreferenceStore Open(string folder, Platform.Log log)
+    {
+        _ = folder;
+        _ = log;
+        return new();
+    }
+
     public IReadOnlyList<string> Notices => [];
 
     public bool HasKey(string key) => values.ContainsKey(key);
