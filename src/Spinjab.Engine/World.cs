@@ -344,7 +344,7 @@ public sealed class World
         if (ComponentHooks.HasUpdate(component.GetType()))
             updatable.Add(component);
         awaitingStart.Add(component);
-        Invoke(component, static c => c.OnCreate());
+        Invoke(component, ComponentHook.Create);
     }
 
     private void RefreshEnabled(Component component)
@@ -356,9 +356,9 @@ public sealed class World
             return;
         component.EnableHookRan = shouldRun;
         if (shouldRun)
-            Invoke(component, static c => c.OnEnable());
+            Invoke(component, ComponentHook.Enable);
         else
-            Invoke(component, static c => c.OnDisable());
+            Invoke(component, ComponentHook.Disable);
     }
 
     private void RefreshTree(GameObject gameObject, bool stopRoutines)
@@ -397,10 +397,10 @@ public sealed class World
         if (component.EnableHookRan)
         {
             component.EnableHookRan = false;
-            Invoke(component, static c => c.OnDisable());
+            Invoke(component, ComponentHook.Disable);
         }
         if (component.Created)
-            Invoke(component, static c => c.OnDestroy());
+            Invoke(component, ComponentHook.Destroy);
         component.IsDestroyed = true;
     }
 
@@ -415,7 +415,7 @@ public sealed class World
             if (component.Started || component.IsDestroyed || !component.IsActiveAndEnabled)
                 continue;
             component.Started = true;
-            Invoke(component, static c => c.OnStart());
+            Invoke(component, ComponentHook.Start);
         }
         awaitingStart.RemoveAll(static c => c.Started || c.IsDestroyed);
     }
@@ -433,17 +433,17 @@ public sealed class World
                 continue;
             }
             if (component.Started && component.IsActiveAndEnabled)
-                Invoke(component, static c => c.OnUpdate());
+                Invoke(component, ComponentHook.Update);
         }
         if (anyDestroyed)
             updatable.RemoveAll(static c => c.IsDestroyed);
     }
 
-    internal void Invoke(Component component, Action<Component> hook)
+    private void Invoke(Component component, ComponentHook hook)
     {
         try
         {
-            hook(component);
+            component.Run(hook);
         }
         catch (Exception e)
         {

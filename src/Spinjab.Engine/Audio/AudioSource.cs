@@ -60,7 +60,7 @@ public sealed class AudioSource : Component
         World.Audio.PlayOneShot(clip, volume * Math.Clamp(volumeScale, 0f, 1f));
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private float EffectiveVolume => mute ? 0f : volume;
 

@@ -56,23 +56,40 @@ public abstract class Component
         }
     }
 
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void OnStart() { }
+    protected virtual void OnStart() { }
 
-    protected internal virtual void OnUpdate() { }
+    protected virtual void OnUpdate() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>A solid collider of this object began touching another solid collider.</summary>
-    protected internal virtual void OnCollision(Collision collision) { }
+    protected virtual void OnCollision(Collision collision) { }
 
     /// <summary>Another collider entered a trigger collider of this object, or a trigger this object touches.</summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    internal void Run(ComponentHook hook)
+    {
+        switch (hook)
+        {
+            case ComponentHook.Create: OnCreate(); break;
+            case ComponentHook.Enable: OnEnable(); break;
+            case ComponentHook.Disable: OnDisable(); break;
+            case ComponentHook.Start: OnStart(); break;
+            case ComponentHook.Update: OnUpdate(); break;
+            case ComponentHook.Destroy: OnDestroy(); break;
+        }
+    }
+
+    internal void RaiseCollision(Collision collision) => OnCollision(collision);
+
+    internal void RaiseTriggerEnter(Collider other) => OnTriggerEnter(other);
 
     /// <summary>Starts a frame-stepped routine owned by this component. It runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, body);

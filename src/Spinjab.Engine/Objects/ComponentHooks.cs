@@ -13,7 +13,7 @@ internal static class ComponentHooks
         {
             if (UpdateByType.TryGetValue(type, out var has))
                 return has;
-            var method = type.GetMethod(nameof(Component.OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
+            var method = type.GetMethod("OnUpdate", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
             has = method.DeclaringType != typeof(Component);
             UpdateByType[type] = has;
             return has;

@@ -34,7 +34,7 @@ public sealed class Camera : Component
             centre.Y - (screen.Y - Screen.Height * 0.5f) * unit);
     }
 
-    protected internal override void OnEnable() => World.RegisterCamera(this);
+    protected override void OnEnable() => World.RegisterCamera(this);
 
-    protected internal override void OnDisable() => World.UnregisterCamera(this);
+    protected override void OnDisable() => World.UnregisterCamera(this);
 }

@@ -36,7 +36,7 @@ public sealed class EngineTestWorld : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            World.Update(Timing.GameClock.FixedStepSeconds);
+            World.Update(Spinjab.Engine.Timing.GameClock.FixedStepSeconds);
             World.EndFrame();
         }
     }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Spinjab.Engine.Input;
+using Spinjab.Engine.Tests.Support;
+
+namespace Spinjab.Engine.Tests.Input;
+
+public class InputTests
+{
+    [Fact]
+    public void A_tap_in_one_frame_reads_as_pressed_and_released_and_counts_as_a_touch()
+    {
+        using var t = new EngineTestWorld();
+        t.Input.Enqueue(InputEventType.PointerDown, 100, 200);
+        t.Input.Enqueue(InputEventType.PointerUp, 100, 200);
+        t.Step();
+        var input = t.World.Input;
+        Assert.True(input.PointerPressed);
+        Assert.True(input.PointerReleased);
+        Assert.False(input.PointerHeld);
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+
+        t.Step();
+        Assert.False(input.PointerPressed);
+        Assert.Equal(0, input.TouchCount);
+    }
+
+    [Fact]
+    public void A_drag_reports_movement_but_a_fresh_press_does_not()
+    {
+        using var t = new EngineTestWorld();
+        t.Input.Enqueue(InputEventType.PointerDown, 100, 100);
+        t.Step();
+        Assert.Equal(Vector2.Zero, t.World.Input.PointerDelta);
+
+        t.Input.Enqueue(InputEventType.PointerMove, 110, 95);
+        t.Step();
+        Assert.Equal(new Vector2(10, -5), t.World.Input.GetTouch(0).Delta);
+        Assert.Equal(TouchPhase.Moved, t.World.Input.GetTouch(0).Phase);
+
+        t.Step();
+        Assert.Equal(TouchPhase.Stationary, t.World.Input.GetTouch(0).Phase);
+    }
+
+    [Fact]
+    public void Keys_and_axes()
+    {
+        using var t = new EngineTestWorld();
+        t.Input.Enqueue(InputEventType.KeyDown, key: Key.Left);
+        t.Input.Enqueue(InputEventType.KeyUp, key: Key.Escape);
+        t.Step();
+        Assert.True(t.World.Input.BackReleased);
+        Assert.Equal(-1f, t.World.Input.GetAxis("Horizontal"));
+        Assert.Equal(0f, t.World.Input.GetAxis("Vertical"));
+        t.Step();
+        Assert.False(t.World.Input.BackReleased);
+        Assert.True(t.World.Input.KeyHeld(Key.Left));
+    }
+
+    [Fact]
+    public void Recording_format_round_trips_and_accepts_hand_written_taps()
+    {
+        InputEvent[] events =
+        [
+            new(3, InputEventType.PointerDown, 12.5f, 40),
+            new(4, InputEventType.PointerUp, 12.5f, 40),
+            new(9, InputEventType.KeyUp, Key: Key.Escape),
+        ];
+        var lines = events.Select(InputFile.FormatLine).ToList();
+        Assert.Equal("{\"frame\": 3, \"type\": \"pointerDown\", \"x\": 12.5, \"y\": 40}", lines[0]);
+        Assert.Equal(events, InputFile.Parse(lines));
+
+        var tap = InputFile.Parse(["# a comment", "", "{\"frame\": 2, \"type\": \"tap\", \"x\": 270, \"y\": 700}"]);
+        Assert.Equal([InputEventType.PointerDown, InputEventType.PointerUp], tap.Select(e => e.Type));
+    }
+
+    [Theory]
+    [InlineData("{\"frame\": 1, \"type\": \"wiggle\"}", "line 1: unknown type")]
+    [InlineData("{\"frame\": 0, \"type\": \"tap\"}", "line 1: frame 0")]
+    [InlineData("{\"frame\": 1, \"type\": \"keyUp\", \"key\": \"Q\"}", "line 1: unknown key")]
+    [InlineData("not json", "line 1:")]
+    [InlineData("{\"type\": \"tap\"}", "line 1:")]
+    public void Malformed_recordings_are_refused_with_the_line(string line, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => InputFile.Parse([line]));
+        Assert.StartsWith(message, error.Message);
+    }
+}
