@@ -49,6 +49,7 @@ public sealed class World
         Device = new Device(Log, setup.ApplicationId, setup.CacheFolder);
         Text = setup.TextMeasurer ?? new ApproximateTextMeasurer();
         Scenes = new SceneManager(this);
+        WallClock = setup.WallClock;
         foreach (var notice in Store.Notices)
             Notices.Add(notice);
     }
@@ -70,6 +71,7 @@ public sealed class World
     public Device Device { get; }
     public ViewScreen Screen { get; }
     public ITextMeasurer Text { get; }
+    public TimeProvider WallClock { get; }
 
     /// <summary>Messages the player must see (a store that was set aside, progress that cannot be saved); the game shows them.</summary>
     public List<string> Notices { get; } = [];

@@ -23,4 +23,7 @@ public sealed class WorldSetup
     public Log? Log { get; init; }
     public string ApplicationId { get; init; } = "com.spinjab.game";
     public string? CacheFolder { get; init; }
+
+    /// <summary>The calendar clock (the daily gift, advert ages); tests pass a clock they control.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
 }

@@ -1,12 +1,197 @@
+using System.Globalization;
+using Spinjab.Engine;
+using Spinjab.Engine.Objects;
+using Spinjab.Gameplay;
+using Spinjab.Home;
+using Spinjab.Services;
+using Spinjab.Shop;
+
 namespace Spinjab.State;
 
-/// <summary>The run state and every persistent value of the game (temporary outline).</summary>
+/// <summary>
+/// The state of the current run and every persistent value of the game's progress and settings. The run state lives in
+/// class-level fields for the life of the process; each persistent value is read from and written to the store at every
+/// use (booleans as 1 and 0, the gift time as decimal file-time text), never cached here.
+/// </summary>
 public static class GameManager
 {
+    private static World? world;
+
+    /// <summary>The run has failed: true from the failed throw until a continue or the next run start.</summary>
+    public static bool isgame_Over;
+
+    /// <summary>The knife template the play scene throws.</summary>
+    public static Knife_scrpt? Selected_Knife_Prefab;
+
+    /// <summary>Knives landed in the current run; written only through <see cref="Score_gm"/>.</summary>
     public static int Score;
+
+    /// <summary>Number of the current stage of the run, from 1; written only through <see cref="Stage_gm"/>.</summary>
     public static int stage;
 
-    public static int Apple => 100;
+    /// <summary>Connects the run state to the world whose store, camera and scenes it reads, and zeroes the run state,
+    /// as at program start.</summary>
+    internal static void Bind(World target)
+    {
+        world = target;
+        isgame_Over = false;
+        Selected_Knife_Prefab = null;
+        Score = 0;
+        stage = 0;
+    }
 
-    public static int High_score_gm => 0;
+    private static World Bound => world ?? throw new InvalidOperationException("The game has not been installed in a world.");
+
+    private static Engine.Storage.PreferenceStore Store => Bound.Store;
+
+    /// <summary>The height of the view in world units: twice the main camera's orthographic size; 0 without a main camera.</summary>
+    public static float Screen_hight_gm => Bound.MainCamera is { } camera ? 2f * camera.OrthographicSize : 0f;
+
+    /// <summary>The width of the view in world units; 0 without a main camera.</summary>
+    public static float Screen_width_gm
+    {
+        get
+        {
+            if (Bound.MainCamera is null)
+                return 0f;
+            var screen = Bound.Screen;
+            return Screen_hight_gm / screen.Height * screen.Width;
+        }
+    }
+
+    public static int Score_gm
+    {
+        get => Score;
+        set
+        {
+            Score = value;
+            RefreshPlayLabels();
+        }
+    }
+
+    public static int Stage_gm
+    {
+        get => stage;
+        set
+        {
+            stage = value;
+            RefreshPlayLabels();
+            Store.SetInt("Lastlvl_no", value);
+        }
+    }
+
+    public static int High_score_gm
+    {
+        get => Store.GetInt("High_score_gm", 0);
+        set => Store.SetInt("High_score_gm", value);
+    }
+
+    /// <summary>The shell balance.</summary>
+    public static int Apple
+    {
+        get => Store.GetInt("Apple", 100);
+        set
+        {
+            Store.SetInt("Apple", value);
+            if (Ganeral_scrpt.Instance.Exists() && Bound.Scenes.ActiveScene.Name == SpinjabGame.HomeScene && Main_st.Instance.Exists())
+                Main_st.Instance.High_score_txt!.Text = Store.GetInt("Apple", 100).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Catalogue index of the knife in use. The shop guarantees that it exists and that the index is in its list.</summary>
+    public static int Selected_knife_index_gm
+    {
+        get => Store.GetInt("Selected_knife_index_gm", 0);
+        set
+        {
+            Selected_Knife_Prefab = Knife_Shope_Home.instance!.shop_KnifeLst[value];
+            Store.SetInt("Selected_knife_index_gm", value);
+        }
+    }
+
+    public static bool Sound_gm
+    {
+        get => ReadFlag("Sound_gm", true);
+        set => WriteFlag("Sound_gm", value);
+    }
+
+    public static bool vibrate_gm
+    {
+        get => ReadFlag("vibrate_gm", true);
+        set => WriteFlag("vibrate_gm", value);
+    }
+
+    public static bool LeftHand_gm
+    {
+        get => ReadFlag("LeftHand_gm", false);
+        set => WriteFlag("LeftHand_gm", value);
+    }
+
+    /// <summary>The moment from which the daily gift may be taken, in local time. Nothing stored (or text that is not a
+    /// file time) reads as the current moment, so the gift is ready; such text is left as it is until the next write.</summary>
+    public static DateTime Next_Gift_Time
+    {
+        get
+        {
+            var text = Store.GetString("Next_Gift_Time", "");
+            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var fileTime)
+                && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
+            {
+                return DateTime.FromFileTimeUtc(fileTime).ToLocalTime();
+            }
+            return Now;
+        }
+        set => Store.SetString("Next_Gift_Time", value.ToUniversalTime().ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Time left until the gift; zero or negative once it is ready. The gift time is read before the clock.</summary>
+    public static TimeSpan RemaingTimeSpanForGift
+    {
+        get
+        {
+            var next = Next_Gift_Time;
+            return next - Now;
+        }
+    }
+
+    public static bool Gift_Avalible => RemaingTimeSpanForGift.TotalSeconds <= 0;
+
+    public static int Reward_Daily
+    {
+        get => Store.GetInt("Reward_Daily", 0);
+        set => Store.SetInt("Reward_Daily", value);
+    }
+
+    public static int Lastlvl_Score
+    {
+        get => Store.GetInt("Lastlvl_Score", 0);
+        set => Store.SetInt("Lastlvl_Score", value);
+    }
+
+    public static int Challenge_1 { get => Store.GetInt("Challenge_1", 1); set => Store.SetInt("Challenge_1", value); }
+    public static int Challenge_2 { get => Store.GetInt("Challenge_2", 1); set => Store.SetInt("Challenge_2", value); }
+    public static int Challenge_3 { get => Store.GetInt("Challenge_3", 1); set => Store.SetInt("Challenge_3", value); }
+    public static int Challenge_4 { get => Store.GetInt("Challenge_4", 1); set => Store.SetInt("Challenge_4", value); }
+    public static int Challenge_5 { get => Store.GetInt("Challenge_5", 1); set => Store.SetInt("Challenge_5", value); }
+    public static int Challenge_6 { get => Store.GetInt("Challenge_6", 0); set => Store.SetInt("Challenge_6", value); }
+
+    public static int Challenge_1No { get => Store.GetInt("Challenge_1No", 11); set => Store.SetInt("Challenge_1No", value); }
+    public static int Challenge_2No { get => Store.GetInt("Challenge_2No", 21); set => Store.SetInt("Challenge_2No", value); }
+    public static int Challenge_3No { get => Store.GetInt("Challenge_3No", 31); set => Store.SetInt("Challenge_3No", value); }
+    public static int Challenge_4No { get => Store.GetInt("Challenge_4No", 41); set => Store.SetInt("Challenge_4No", value); }
+    public static int Challenge_5No { get => Store.GetInt("Challenge_5No", 26); set => Store.SetInt("Challenge_5No", value); }
+    public static int Challenge_6No { get => Store.GetInt("Challenge_6No", 46); set => Store.SetInt("Challenge_6No", value); }
+
+    /// <summary>The current local time, from the world's wall clock (tests give it a clock of their own).</summary>
+    private static DateTime Now => Bound.WallClock.GetUtcNow().LocalDateTime;
+
+    private static bool ReadFlag(string key, bool defaultValue) => Store.GetInt(key, defaultValue ? 1 : 0) == 1;
+
+    private static void WriteFlag(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+
+    private static void RefreshPlayLabels()
+    {
+        if (Game_Play_Manager.Instance.Exists())
+            Game_Play_Manager.Instance.Update_lblstatus();
+    }
 }

@@ -1,0 +1,25 @@
+using Spinjab.Engine.Objects;
+using Spinjab.Engine.Timing;
+
+namespace Spinjab.Services;
+
+/// <summary>Runs a task once after a delay, on the frame loop of a component the caller names. The task never runs inside
+/// <see cref="Schedule"/>: even a delay of 0 waits for a later frame. It is dropped when that component's object is
+/// destroyed or deactivated first.</summary>
+public sealed class Timer : Component
+{
+    /// <summary>The component passed to the latest <see cref="Schedule"/>.</summary>
+    public static Component? behaviour;
+
+    public static void Schedule(Component _behaviour, float delay, Action task)
+    {
+        behaviour = _behaviour;
+        _behaviour.StartRoutine(DoTask(task, delay));
+    }
+
+    private static IEnumerator<Wait> DoTask(Action task, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        task();
+    }
+}
