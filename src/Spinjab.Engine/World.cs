@@ -39,7 +39,7 @@ public sealed class World
         MainThread = new MainThreadQueue(Errors);
         Routines = new RoutineScheduler(Clock, Errors);
         DelayedCalls = new DelayedCallScheduler(Clock, Errors);
-        Tweens = new TweenRunner(Clock, Errors);
+        Tweens = new TweenRunner(Errors);
         Physics = new PhysicsWorld(Errors);
         Screen = new ViewScreen(setup.ScreenWidth, setup.ScreenHeight);
         Input = new InputState(setup.Input ?? new ManualInputSource(), Screen);

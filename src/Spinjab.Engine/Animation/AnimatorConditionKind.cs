@@ -1,0 +1,8 @@
+namespace Spinjab.Engine.Animation;
+
+public enum AnimatorConditionKind : byte
+{
+    Trigger,
+    Bool,
+    ExitTime,
+}

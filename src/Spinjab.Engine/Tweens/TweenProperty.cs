@@ -1,0 +1,14 @@
+namespace Spinjab.Engine.Tweens;
+
+/// <summary>What a tween writes each frame.</summary>
+internal enum TweenProperty : byte
+{
+    Scale,
+    Rotation,
+    LocalX,
+    LocalY,
+    LocalZ,
+    SpriteColor,
+    SpriteAlpha,
+    Alpha,
+}
