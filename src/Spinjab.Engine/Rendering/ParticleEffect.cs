@@ -13,6 +13,8 @@ namespace Spinjab.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEffect : Component, IWorldDrawable
 {
+    private const float StreamSlack = 1e-4f;
+
     private int maxParticles = 64;
 
     [NotCopied]
@@ -28,7 +30,7 @@ public sealed class ParticleEffect : Component, IWorldDrawable
     private float emitTime;
 
     [NotCopied]
-    private float emitDebt;
+    private int streamed;
 
     /// <summary>Particles emitted at once when the effect plays.</summary>
     public int BurstCount { get; set; } = 10;
@@ -115,7 +117,7 @@ public sealed class ParticleEffect : Component, IWorldDrawable
         particles ??= new Particle[maxParticles];
         emitting = true;
         emitTime = 0f;
-        emitDebt = 0f;
+        streamed = 0;
         for (var i = 0; i < BurstCount; i++)
             Emit(world);
     }
@@ -166,15 +168,12 @@ public sealed class ParticleEffect : Component, IWorldDrawable
         if (!emitting)
             return;
         var world = World;
-        var window = Math.Clamp(Duration - emitTime, 0f, deltaTime);
         emitTime += deltaTime;
-        emitDebt += Rate * window;
-        while (emitDebt >= 1f)
-        {
-            emitDebt -= 1f;
+        // Counting from the start of the play, rather than summing per frame, keeps float error from losing the last particle.
+        var due = (int)(Rate * Math.Min(emitTime, Duration) + StreamSlack);
+        for (; streamed < due; streamed++)
             Emit(world);
-        }
-        if (emitTime >= Duration)
+        if (emitTime + StreamSlack >= Duration)
             emitting = false;
     }
 
