@@ -67,7 +67,7 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => parameters[RequireParameter(name, isTrigger: false)].Value;
 
-    protected internal override void OnUpdate() => Advance(World.Clock.DeltaTime);
+    protected override void OnUpdate() => Advance(World.Clock.DeltaTime);
 
     internal void Advance(float deltaTime)
     {

@@ -129,15 +129,15 @@ public sealed class ParticleEffect : Component, IWorldDrawable
         count = 0;
     }
 
-    protected internal override void OnCreate() => particles ??= new Particle[maxParticles];
+    protected override void OnCreate() => particles ??= new Particle[maxParticles];
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (PlayOnStart)
             Play();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsPlaying)
             return;

@@ -1,4 +1,5 @@
 using Spinjab.Engine.Animation;
+using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Tests.Support;
 using Spinjab.Engine.Tweens;
@@ -213,7 +214,7 @@ public sealed class TweenTests
     {
         using var test = new EngineTestWorld();
         var target = test.Create();
-        var template = new Objects.GameObject("Template");
+        var template = new GameObject("Template");
         var first = target.TweenLocalX(1f, 1f);
         var second = target.TweenLocalY(1f, 1f);
         first.Then(second);
