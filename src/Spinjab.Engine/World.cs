@@ -19,8 +19,9 @@ namespace Spinjab.Engine;
 /// audio, store and device. Nothing here is static, so tests can run a world of their own.
 ///
 /// One frame, in order (<see cref="Update"/> then, after the host has drawn, <see cref="EndFrame"/>):
-/// clock; main-thread queue; input snapshot; widget presses; start hooks; updates; routines; delayed calls; tweens;
-/// physics step with its contact reports; particles — then drawing — then end-of-frame routines and a pending scene load.
+/// clock; main-thread queue; input snapshot; widget presses; start hooks; updates (animators and particle effects among
+/// them); routines; delayed calls; tweens; physics step with its contact reports — then drawing — then end-of-frame
+/// routines and a pending scene load.
 /// </summary>
 public sealed class World
 {

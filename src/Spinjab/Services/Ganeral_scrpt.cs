@@ -18,6 +18,13 @@ public sealed class Ganeral_scrpt : Component
         World.KeepAcrossSceneLoads(GameObject);
     }
 
+    // Until the press-twice rule arrives, the back key simply closes the game.
+    protected override void OnUpdate()
+    {
+        if (World.Input.BackReleased)
+            World.Device.Quit();
+    }
+
     /// <summary>Loads the named scene in place of the current one (not additive, no fade).</summary>
     public void LoadSceneByName(string sceneName) => World.Scenes.Load(sceneName);
 }
