@@ -4,7 +4,7 @@ using Spinjab.Engine.Objects;
 namespace Spinjab.Engine.Rendering;
 
 /// <summary>Draws a picture at its object's world placement, tinted by <see cref="Color"/>, ordered by <see cref="SortingOrder"/>.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IWorldDrawable
 {
     public Picture? Picture { get; set; }
 
@@ -37,5 +37,28 @@ public sealed class SpriteRenderer : Component
             }
             return new Bounds((min + max) * 0.5f, max - min);
         }
+    }
+
+    void IWorldDrawable.AddDrawCommands(DrawList list, Camera camera)
+    {
+        if (Picture is null || Color.A <= 0f)
+            return;
+        var matrix = GameObject.LocalToWorld;
+        var scale = new Vector2(
+            MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12),
+            MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+        var pivot = Picture.Pivot;
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Picture,
+            Picture = Picture,
+            Position = camera.WorldToScreen(matrix.Translation),
+            Size = Picture.WorldSize * scale / camera.UnitsPerPixel,
+            // The picture's pivot counts up from its bottom edge; the view's boxes count down from their top.
+            Pivot = new Vector2(pivot.X, 1f - pivot.Y),
+            // The world turns counter-clockwise for positive angles, the view clockwise.
+            Rotation = -GameObject.Rotation,
+            Color = Color,
+        });
     }
 }

@@ -1,13 +1,172 @@
-using Spinjab.Engine.Rendering;
+using System.Numerics;
+using Spinjab.Engine.Input;
+using Spinjab.Engine.Objects;
 
 namespace Spinjab.Engine.Ui;
 
-/// <summary>Screen-space widgets: routes presses to the topmost control and draws canvases (placeholder until the widgets land).</summary>
+/// <summary>
+/// Routes the pointer to the widgets, once a frame right after the input snapshot. A press goes to the topmost control
+/// under the pointer (higher canvases first, then later widgets over earlier ones); that control then receives the
+/// drag and the release of the same press. A press that starts on a control inside a scroll view becomes a drag of the
+/// scroll view once the pointer has moved a little, and the control's click is called off. A press that no control
+/// takes reaches the play area: the game reads <see cref="PressTakenByControl"/>.
+/// </summary>
 public sealed class UiSystem
 {
-    internal UiSystem(World world) => _ = world;
+    private const float DragThreshold = 12f;
 
-    internal void ProcessInput() { }
+    private readonly World world;
+    private readonly OrderedList<Canvas> canvases = new();
+    private Control? holder;
+    private ScrollView? holderScrollView;
+    private Vector2 pressPoint;
 
-    internal void Draw(DrawList list) => _ = list;
+    internal UiSystem(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>A press began this frame and a widget took it.</summary>
+    public bool PressTakenByControl { get; private set; }
+
+    /// <summary>The pointer is over a widget that takes presses.</summary>
+    public bool PointerOverControl => HitTest(world.Input.PointerPosition, out _);
+
+    /// <summary>The enabled canvases on active objects, lowest sort order first, equal orders in hierarchy order.</summary>
+    internal OrderedList<Canvas> CollectCanvases()
+    {
+        canvases.Clear();
+        var survivors = world.SurvivingRoots;
+        for (var i = 0; i < survivors.Count; i++)
+            CollectCanvases(survivors[i]);
+        var roots = world.Scenes.ActiveScene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            CollectCanvases(roots[i]);
+        canvases.Sort();
+        return canvases;
+    }
+
+    internal bool HitTest(Vector2 point, out WidgetHit hit)
+    {
+        var ordered = CollectCanvases();
+        for (var i = ordered.Count - 1; i >= 0; i--)
+        {
+            if (WidgetHitTester.HitTest(ordered[i], point, out hit))
+                return true;
+        }
+        hit = default;
+        return false;
+    }
+
+    internal void ProcessInput()
+    {
+        PressTakenByControl = false;
+        var events = world.Input.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (!e.IsPointer)
+                continue;
+            if (holder is not null && !holder.IsActiveAndEnabled)
+                Release(PointerAction.Cancel, default);
+            var point = new Vector2(Math.Clamp(e.X, 0, world.Screen.Width), Math.Clamp(e.Y, 0, world.Screen.Height));
+            switch (e.Type)
+            {
+                case InputEventType.PointerDown:
+                    if (holder is not null)
+                        Release(PointerAction.Cancel, point);
+                    Press(point);
+                    break;
+                case InputEventType.PointerMove when holder is not null:
+                    Drag(point);
+                    break;
+                case InputEventType.PointerUp when holder is not null:
+                    Release(PointerAction.Up, point);
+                    break;
+            }
+        }
+    }
+
+    private void Press(Vector2 point)
+    {
+        if (!HitTest(point, out var hit))
+            return;
+        PressTakenByControl = true;
+        if (hit.Handler is not { Interactable: true } control || !hit.Interactable)
+            return;
+        holder = control;
+        holderScrollView = control is ScrollView or Scrollbar ? null : EnclosingScrollView(control);
+        pressPoint = point;
+        Deliver(control, PointerAction.Down, point);
+    }
+
+    private void Drag(Vector2 point)
+    {
+        if (holderScrollView is { } scrollView && Vector2.Distance(point, pressPoint) > DragThreshold)
+        {
+            holderScrollView = null;
+            if (scrollView.IsActiveAndEnabled && scrollView.Interactable)
+            {
+                Deliver(holder!, PointerAction.Cancel, point);
+                holder = scrollView;
+                Deliver(scrollView, PointerAction.Down, pressPoint);
+            }
+        }
+        Deliver(holder!, PointerAction.Drag, point);
+    }
+
+    private void Release(PointerAction action, Vector2 point)
+    {
+        var control = holder!;
+        holder = null;
+        holderScrollView = null;
+        Deliver(control, action, point);
+    }
+
+    private void Deliver(Control control, PointerAction action, Vector2 point)
+    {
+        try
+        {
+            switch (action)
+            {
+                case PointerAction.Down:
+                    control.PointerDown(point);
+                    break;
+                case PointerAction.Drag:
+                    control.PointerDrag(point);
+                    break;
+                case PointerAction.Up:
+                    control.PointerUp(point, HitTest(point, out var hit) && hit.Handler == control);
+                    break;
+                case PointerAction.Cancel:
+                    control.PointerCancel();
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            world.Errors.Report(control, e);
+        }
+    }
+
+    private static ScrollView? EnclosingScrollView(Control control)
+    {
+        for (var o = control.GameObject.Parent; o is not null && o.GetComponent<Canvas>() is null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { Enabled: true } scrollView)
+                return scrollView;
+        }
+        return null;
+    }
+
+    private void CollectCanvases(GameObject gameObject)
+    {
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed)
+            return;
+        if (gameObject.GetComponent<Canvas>() is { Enabled: true } canvas)
+            canvases.Add(canvas.SortOrder, canvas);
+        var children = gameObject.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectCanvases(children[i]);
+    }
 }

@@ -1,0 +1,72 @@
+using Spinjab.Engine.Objects;
+using Spinjab.Engine.Ui;
+
+namespace Spinjab.Engine.Rendering;
+
+/// <summary>
+/// Turns the world into one frame's draw list. First the world as the main camera sees it (nothing without a camera):
+/// the camera's background over the whole view, then every sprite and effect on an active object in sorting order,
+/// hierarchy order among equal orders. Then every canvas in sort order. The drawer keeps its buffers from frame to
+/// frame, so building the list of a steady scene allocates nothing.
+/// </summary>
+public sealed class SceneDrawer
+{
+    private readonly OrderedList<IWorldDrawable> drawables = new();
+
+    public void Build(World world, DrawList list)
+    {
+        list.Clear();
+        if (world.MainCamera is { } camera)
+            DrawWorld(world, camera, list);
+        var canvases = world.Ui.CollectCanvases();
+        for (var i = 0; i < canvases.Count; i++)
+            WidgetDrawer.DrawCanvas(canvases[i], list);
+    }
+
+    private void DrawWorld(World world, Camera camera, DrawList list)
+    {
+        drawables.Clear();
+        var survivors = world.SurvivingRoots;
+        for (var i = 0; i < survivors.Count; i++)
+            Collect(survivors[i]);
+        var roots = world.Scenes.ActiveScene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Collect(roots[i]);
+        drawables.Sort();
+
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Rectangle,
+            Size = new(world.Screen.Width, world.Screen.Height),
+            Color = camera.Background,
+        });
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            var drawable = drawables[i];
+            try
+            {
+                drawable.AddDrawCommands(list, camera);
+            }
+            catch (Exception e)
+            {
+                world.Errors.Report(drawable as Component, e);
+            }
+        }
+    }
+
+    private void Collect(GameObject gameObject)
+    {
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed)
+            return;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is IWorldDrawable drawable && component.Enabled && !component.IsDestroyed)
+                drawables.Add(drawable.SortingOrder, drawable);
+        }
+        var children = gameObject.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i]);
+    }
+}
