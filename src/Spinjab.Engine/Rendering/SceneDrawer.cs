@@ -5,8 +5,8 @@ namespace Spinjab.Engine.Rendering;
 
 /// <summary>
 /// Turns the world into one frame's draw list. First the world as the main camera sees it (nothing without a camera):
-/// the camera's background over the whole view, then every sprite and effect on an active object in sorting order,
-/// hierarchy order among equal orders. Then every canvas in sort order. The drawer keeps its buffers from frame to
+/// the camera's background over the whole view, the canvases that draw behind the world, then every sprite and effect
+/// on an active object in sorting order, hierarchy order among equal orders. Then every other canvas in sort order. The drawer keeps its buffers from frame to
 /// frame, so building the list of a steady scene allocates nothing.
 /// </summary>
 public sealed class SceneDrawer
@@ -16,14 +16,17 @@ public sealed class SceneDrawer
     public void Build(World world, DrawList list)
     {
         list.Clear();
-        if (world.MainCamera is { } camera)
-            DrawWorld(world, camera, list);
         var canvases = world.Ui.CollectCanvases();
+        if (world.MainCamera is { } camera)
+            DrawWorld(world, camera, canvases, list);
         for (var i = 0; i < canvases.Count; i++)
-            WidgetDrawer.DrawCanvas(canvases[i], list);
+        {
+            if (!canvases[i].BehindWorld)
+                WidgetDrawer.DrawCanvas(canvases[i], list);
+        }
     }
 
-    private void DrawWorld(World world, Camera camera, DrawList list)
+    private void DrawWorld(World world, Camera camera, OrderedList<Canvas> canvases, DrawList list)
     {
         drawables.Clear();
         var survivors = world.SurvivingRoots;
@@ -40,6 +43,11 @@ public sealed class SceneDrawer
             Size = new(world.Screen.Width, world.Screen.Height),
             Color = camera.Background,
         });
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].BehindWorld)
+                WidgetDrawer.DrawCanvas(canvases[i], list);
+        }
         for (var i = 0; i < drawables.Count; i++)
         {
             var drawable = drawables[i];

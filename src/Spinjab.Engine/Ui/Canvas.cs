@@ -11,4 +11,8 @@ public sealed class Canvas : Component
 {
     /// <summary>Higher orders draw on top and take presses first.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>Draws under every sprite, right after the camera's background: for a scene's backdrop. Such a canvas
+    /// should also have the lowest sort order, so that it takes presses last as it is drawn first.</summary>
+    public bool BehindWorld { get; set; }
 }

@@ -1,0 +1,141 @@
+using Spinjab.Engine;
+using Spinjab.Engine.Audio;
+using Spinjab.Engine.Input;
+using Spinjab.Engine.Objects;
+using Spinjab.Engine.Platform;
+using Spinjab.Engine.Storage;
+using Spinjab.Engine.Timing;
+using Spinjab.Engine.Ui;
+
+namespace Spinjab.Tests.Support;
+
+/// <summary>
+/// The whole game, headless, for scenario tests: a fresh store in a temporary folder, a seed, a wall clock the test
+/// controls, and input queued by the test. Disposing it fails the test when a component threw during it (unless the
+/// test expected errors) and removes the folder. See docs/testing.md.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    private readonly bool ownsFolder;
+
+    private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock)
+    {
+        this.ownsFolder = ownsFolder;
+        DataFolder = dataFolder;
+        Clock = clock;
+        Log = new Log();
+        Input = new ManualInputSource();
+        Store = PreferenceStore.Open(dataFolder, Log);
+        World = new World(new WorldSetup { Seed = seed, Input = Input, Store = Store, Log = Log, WallClock = clock });
+        SpinjabGame.Install(World, scene);
+    }
+
+    /// <summary>Starts the game in <paramref name="scene"/> with an empty store; <paramref name="prepare"/> may fill the
+    /// store first, as a player's earlier sessions would have.</summary>
+    public static GameTestHost Start(string scene = SpinjabGame.HomeScene, int seed = 1, Action<PreferenceStore>? prepare = null)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "spinjab-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        if (prepare is not null)
+        {
+            using var store = PreferenceStore.Open(folder, new Log());
+            prepare(store);
+        }
+        return new GameTestHost(scene, seed, folder, ownsFolder: true, new ManualClock());
+    }
+
+    public World World { get; }
+
+    public PreferenceStore Store { get; }
+
+    public ManualInputSource Input { get; }
+
+    public ManualClock Clock { get; }
+
+    public Log Log { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>What would have been heard, in order.</summary>
+    public SilentAudioDevice Audio => (SilentAudioDevice)World.Audio;
+
+    /// <summary>Set by a test that provokes errors on purpose.</summary>
+    public bool ErrorsExpected { get; set; }
+
+    /// <summary>Closes this game and starts it again on the same store, as a player relaunching it would.</summary>
+    public GameTestHost Relaunch(string scene = SpinjabGame.HomeScene, int seed = 1)
+    {
+        Store.Dispose();
+        return new GameTestHost(scene, seed, DataFolder, ownsFolder: false, Clock);
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            World.Update(GameClock.FixedStepSeconds);
+            World.EndFrame();
+        }
+    }
+
+    /// <summary>Runs the frames that make up <paramref name="seconds"/> of game time.</summary>
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails the test after <paramref name="maxSeconds"/>.</summary>
+    public void Until(Func<bool> condition, double maxSeconds = 10, string? what = null)
+    {
+        for (var frame = 0; frame < maxSeconds * 60; frame++)
+        {
+            if (condition())
+                return;
+            Frames();
+        }
+        Assert.Fail($"Gave up after {maxSeconds} s waiting for {what ?? "the condition"}.");
+    }
+
+    /// <summary>A press and release at a point of the 540×960 view, delivered in the next frame, which is run.</summary>
+    public void TapAt(float x, float y)
+    {
+        Input.Enqueue(InputEventType.PointerDown, x, y);
+        Input.Enqueue(InputEventType.PointerUp, x, y);
+        Frames();
+    }
+
+    /// <summary>Taps the middle of the active control of this name; fails the test when there is none.</summary>
+    public void Click(string controlName)
+    {
+        var control = Find(controlName);
+        Assert.True(control.GetComponent<Control>() is not null, $"'{controlName}' is not a control.");
+        var centre = control.GetComponent<RectTransform>()!.Rect.Center;
+        TapAt(centre.X, centre.Y);
+    }
+
+    /// <summary>Presses and releases the back key (Escape) in the next frame, which is run.</summary>
+    public void PressBack()
+    {
+        Input.Enqueue(InputEventType.KeyDown, key: Key.Escape);
+        Input.Enqueue(InputEventType.KeyUp, key: Key.Escape);
+        Frames();
+    }
+
+    /// <summary>The active object of this name; fails the test when there is none.</summary>
+    public GameObject Find(string name) =>
+        World.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object is named '{name}' in scene '{World.Scenes.ActiveScene.Name}'.");
+
+    /// <summary>The first component of type T on an active object; fails the test when there is none.</summary>
+    public T Find<T>() where T : class =>
+        World.FindComponent<T>() ?? throw new Xunit.Sdk.XunitException($"No active {typeof(T).Name} in scene '{World.Scenes.ActiveScene.Name}'.");
+
+    /// <summary>The text of the label on the active object of this name.</summary>
+    public string TextOf(string name) =>
+        Find(name).GetComponent<Label>()?.Text ?? throw new Xunit.Sdk.XunitException($"'{name}' has no label.");
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        if (ownsFolder)
+            Directory.Delete(DataFolder, recursive: true);
+        if (!ErrorsExpected && World.Errors.Count > 0)
+            Assert.Fail("The frame loop caught errors:\n" + string.Join("\n", World.Errors.Messages));
+    }
+}
