@@ -29,7 +29,7 @@ public class SceneDrawerTests
         t.Create(name, parent).AddComponent(new SpriteRenderer { Picture = MakePicture(name), SortingOrder = order });
 
     [Fact]
-    public void The_world_draws_first_in_sorting_then_hierarchy_order_then_canvases_in_sort_order()
+    public void The_world_draws_first_over_its_backdrop_in_sorting_then_hierarchy_order_then_canvases_in_sort_order()
     {
         using var t = new EngineTestWorld();
         AddCamera(t);
@@ -40,16 +40,21 @@ public class SceneDrawerTests
         AddSprite(t, "disabled", 0).Enabled = false;
         var red = Color.FromHex(0xFF0000);
         var green = Color.FromHex(0x00FF00);
+        var blue = Color.FromHex(0x0000FF);
         foreach (var (order, color) in new[] { (5, red), (0, green) })
             t.Box(t.Canvas(order), $"canvas {order}", 0, 0, 10, 10).AddComponent(new Image { Color = color });
+        var backdrop = t.Canvas(-10, "backdrop");
+        backdrop.GetComponent<Canvas>()!.BehindWorld = true;
+        t.Box(backdrop, "sky picture", 0, 0, 10, 10).AddComponent(new Image { Color = blue });
 
         var commands = Build(t);
         Assert.Equal(DrawKind.Rectangle, commands[0].Kind);
         Assert.Equal(Sky, commands[0].Color);
         Assert.Equal(new Vector2(540, 960), commands[0].Size);
-        Assert.Equal(["c", "b", "a"], commands[1..4].Select(c => c.Picture!.Name));
-        Assert.Equal([green, red], commands[4..].Select(c => c.Color));
-        Assert.Equal(6, commands.Length);
+        Assert.Equal(blue, commands[1].Color);
+        Assert.Equal(["c", "b", "a"], commands[2..5].Select(c => c.Picture!.Name));
+        Assert.Equal([green, red], commands[5..].Select(c => c.Color));
+        Assert.Equal(7, commands.Length);
     }
 
     [Fact]
