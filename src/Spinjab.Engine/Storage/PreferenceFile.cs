@@ -50,6 +50,9 @@ internal sealed class PreferenceFile : IDisposable
         try
         {
             connection.Open();
+            // Until the file is known to be a store, closing must not checkpoint its -wal into it and delete it: an
+            // unreadable file is set aside together with its -wal exactly as they were found.
+            KeepJournalOnClose(connection, true);
             // SQLite quietly opens a file it may not write read-only; we want to know now, not at the first write.
             if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new SqliteException("the file is read-only", raw.SQLITE_READONLY);
@@ -61,6 +64,7 @@ internal sealed class PreferenceFile : IDisposable
                 PreferenceTable.Load(connection, values, unknownKinds);
             else
                 connection.Scalar(PreferenceTable.CreateSql);
+            KeepJournalOnClose(connection, false);
             return new PreferenceFile(connection, path);
         }
         catch
@@ -68,6 +72,13 @@ internal sealed class PreferenceFile : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    private static void KeepJournalOnClose(SqliteConnection connection, bool keep)
+    {
+        var status = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
+        if (status != raw.SQLITE_OK)
+            throw new SqliteException("the journal cannot be kept on close", status);
     }
 
     /// <summary>Pooling is off so that closing really closes the file: an unreadable one is renamed right after.</summary>

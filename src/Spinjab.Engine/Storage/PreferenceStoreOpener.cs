@@ -11,6 +11,9 @@ namespace Spinjab.Engine.Storage;
 /// </summary>
 internal static class PreferenceStoreOpener
 {
+    /// <summary>The store file first, then the files SQLite keeps beside it.</summary>
+    private static readonly string[] Companions = ["", "-wal", "-shm", "-journal"];
+
     public static PreferenceStore Open(string folder, Log log)
     {
         var path = Path.Combine(folder, PreferenceStore.FileName);
@@ -28,6 +31,8 @@ internal static class PreferenceStoreOpener
         string damage;
         try
         {
+            if (HasOrphanedJournal(path))
+                throw new UnreadableStoreException("the file is empty but its write-ahead log is not");
             return new PreferenceStore(values, OpenFile(path, values, log), [], log);
         }
         catch (UnreadableStoreException e)
@@ -66,6 +71,18 @@ internal static class PreferenceStoreOpener
             var reason = e is SqliteException sqlite ? StoreNotices.Reason(sqlite) : e.Message;
             return InMemory(values, log, StoreNotices.SetAside(aside), StoreNotices.NotSaved(folder, reason));
         }
+    }
+
+    /// <summary>
+    /// SQLite deletes the -wal of an empty database file as it opens it. The store never leaves that pair behind (the
+    /// file gets its first page before the log is used), so it means the file was truncated: its log may be all that is
+    /// left of the progress, and it must be set aside, not deleted.
+    /// </summary>
+    private static bool HasOrphanedJournal(string path)
+    {
+        var file = new FileInfo(path);
+        var journal = new FileInfo(path + "-wal");
+        return file.Exists && file.Length == 0 && journal.Exists && journal.Length > 0;
     }
 
     /// <summary>Errors that say the bytes on disk are not a sound database, as opposed to the disk refusing access.</summary>
@@ -132,19 +149,18 @@ internal static class PreferenceStoreOpener
     }
 
     /// <summary>
-    /// Renames the file to prefs.db.unreadable-&lt;local time&gt; beside it, its -wal and -shm companions along with it,
-    /// so that they still open together and none is left to be replayed into the fresh store.
+    /// Renames the file to prefs.db.unreadable-&lt;local time&gt; beside it, its -wal, -shm and -journal companions along
+    /// with it, so that they still open together and none is left to be replayed into the fresh store.
     /// </summary>
     private static string SetAside(string path)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.unreadable-{stamp}";
-        for (var n = 2; File.Exists(aside) || File.Exists(aside + "-wal") || File.Exists(aside + "-shm"); n++)
+        for (var n = 2; Companions.Any(c => File.Exists(aside + c)); n++)
             aside = $"{path}.unreadable-{stamp}-{n}";
-        File.Move(path, aside);
-        foreach (var companion in (ReadOnlySpan<string>)["-wal", "-shm"])
+        foreach (var companion in Companions)
         {
-            if (File.Exists(path + companion))
+            if (companion == "" || File.Exists(path + companion))
                 File.Move(path + companion, aside + companion);
         }
         return aside;
