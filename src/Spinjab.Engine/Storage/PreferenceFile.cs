@@ -56,13 +56,14 @@ internal sealed class PreferenceFile : IDisposable
             // SQLite quietly opens a file it may not write read-only; we want to know now, not at the first write.
             if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new SqliteException("the file is read-only", raw.SQLITE_READONLY);
+            // Everything is read before anything is written, so a file found unreadable is set aside as it was.
             var hasTable = PreferenceTable.Verify(connection);
+            if (hasTable)
+                PreferenceTable.Load(connection, values, unknownKinds);
             if (connection.Scalar("PRAGMA journal_mode=WAL") != "wal")
                 throw new SqliteException("the write-ahead journal cannot be started", raw.SQLITE_READONLY);
             connection.Scalar("PRAGMA synchronous=NORMAL");
-            if (hasTable)
-                PreferenceTable.Load(connection, values, unknownKinds);
-            else
+            if (!hasTable)
                 connection.Scalar(PreferenceTable.CreateSql);
             KeepJournalOnClose(connection, false);
             return new PreferenceFile(connection, path);

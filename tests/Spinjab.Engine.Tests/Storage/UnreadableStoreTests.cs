@@ -9,7 +9,7 @@ public sealed class UnreadableStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Damages => ["garbage", "truncated", "emptied beside its log", "other table", "text in an int row", "int beyond 32 bits"];
+    public static TheoryData<string> Damages => ["garbage", "truncated", "emptied beside its log", "other table", "text in an int row", "int beyond 32 bits", "hand-made with text in a float row"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -103,6 +103,10 @@ public sealed class UnreadableStoreTests : IDisposable
             case "text in an int row":
                 folder.Open().Dispose();
                 folder.Sql("INSERT INTO prefs VALUES ('Apple', 'int', 'lots')");
+                break;
+            case "hand-made with text in a float row":
+                folder.Sql("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value); "
+                    + "INSERT INTO prefs VALUES ('volume', 'float', 'loud')");
                 break;
             case "int beyond 32 bits":
                 folder.Open().Dispose();
