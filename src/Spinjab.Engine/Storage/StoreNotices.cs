@@ -23,7 +23,7 @@ internal static class StoreNotices
     public static string Reason(SqliteException e) => e.SqliteErrorCode switch
     {
         raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_AUTH => "it is read-only",
-        raw.SQLITE_CANTOPEN => "the store file cannot be opened there",
+        raw.SQLITE_CANTOPEN => "its files cannot be opened for writing",
         raw.SQLITE_FULL => "the disk is full",
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED => "another program is using the store file",
         _ => "the disk reported an error",
