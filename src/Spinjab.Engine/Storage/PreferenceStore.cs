@@ -1,37 +1,129 @@
+using Microsoft.Data.Sqlite;
+using Spinjab.Engine.Platform;
+
 namespace Spinjab.Engine.Storage;
 
-/// <summary>The persistent key-value store (temporary in-memory form; replaced by the SQLite-backed store).</summary>
+/// <summary>
+/// The persistent key-value store: int, float and text values under case-sensitive keys, kept in the SQLite file
+/// prefs.db of the data folder. Reads come from an in-memory mirror loaded at open, so a read in the frame loop is a
+/// dictionary look-up that allocates nothing; every write updates the mirror and is committed to the file before it
+/// returns. The game is the file's only writer, so the mirror never goes stale. Main thread only.
+/// A value read as a kind other than the one it was stored as reads as the default, with one exception: an int read
+/// as a float answers that number when a float holds it exactly. A float read as an int would have to be rounded and
+/// text would have to be parsed, and neither is what the caller asked for.
+/// A write that fails (disk full, say) never reaches the game: it is logged once, the value stays in memory, and it is
+/// written again after the next write that succeeds.
+/// </summary>
 public sealed class PreferenceStore : IDisposable
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    public const string FileName = "prefs.db";
 
-    private PreferenceStore() { }
+    private readonly Dictionary<string, StoredValue> values;
+    private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    private readonly Log? log;
+    private PreferenceFile? file;
+    private bool failing;
 
-    public static PreferenceStore InMemory() => new();
-
-    /// <summary>Opens (or starts) the store file prefs.db in <paramref name="folder"/>.</summary>
-    public static PreferenceStore Open(string folder, Platform.Log log)
+    internal PreferenceStore(Dictionary<string, StoredValue> values, PreferenceFile? file, IReadOnlyList<string> notices, Log? log)
     {
-        _ = folder;
-        _ = log;
-        return new();
+        this.values = values;
+        this.file = file;
+        this.log = log;
+        Notices = notices;
     }
 
-    public IReadOnlyList<string> Notices => [];
+    /// <summary>A store that lives and dies with the process; nothing is told to the player.</summary>
+    public static PreferenceStore InMemory() => new(new(StringComparer.Ordinal), null, [], null);
+
+    /// <summary>
+    /// Opens (or starts) the store file prefs.db in <paramref name="folder"/>. It never throws for a bad file or folder:
+    /// an unreadable file is set aside and a fresh one started, and a folder that cannot be written gives a store kept
+    /// in memory; <see cref="Notices"/> tells the player either way.
+    /// </summary>
+    public static PreferenceStore Open(string folder, Log log) => PreferenceStoreOpener.Open(folder, log);
+
+    /// <summary>Messages for the player from opening the store; empty when all is well.</summary>
+    public IReadOnlyList<string> Notices { get; }
+
+    /// <summary>True while writes go to the file; false for a store kept in memory only.</summary>
+    public bool IsPersistent => file is not null;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var value) && value.Kind == StoredKind.Int ? value.Int : defaultValue;
 
-    public void SetInt(string key, int value) => values[key] = value;
+    public void SetInt(string key, int value) => Write(key, StoredValue.OfInt(value));
 
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!values.TryGetValue(key, out var value))
+            return defaultValue;
+        return value.Kind switch
+        {
+            StoredKind.Float => value.Float,
+            StoredKind.Int when (double)(float)value.Int == value.Int => value.Int,
+            _ => defaultValue,
+        };
+    }
 
-    public void SetFloat(string key, float value) => values[key] = value;
+    public void SetFloat(string key, float value) => Write(key, StoredValue.OfFloat(value));
 
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var value) && value.Kind == StoredKind.Text ? value.Text! : defaultValue;
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, StoredValue.OfText(value));
+    }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        if (file is not null && unsaved.Count > 0)
+            WriteUnsaved();
+        file?.Dispose();
+        file = null;
+    }
+
+    private void Write(string key, StoredValue value)
+    {
+        values[key] = value;
+        if (file is null)
+            return;
+        if (!TryWrite(file, key, value))
+            unsaved.Add(key);
+        else if (unsaved.Count > 0)
+            WriteUnsaved();
+    }
+
+    private bool TryWrite(PreferenceFile target, string key, in StoredValue value)
+    {
+        try
+        {
+            target.Write(key, value);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        {
+            if (!failing)
+                log?.Warning($"could not save '{key}' to {target.Path} ({e.Message}); values are kept in memory and saved again once writing works");
+            failing = true;
+            return false;
+        }
+        if (failing)
+            log?.Info($"saving to {target.Path} works again");
+        failing = false;
+        return true;
+    }
+
+    /// <summary>Writes again the values whose writes failed; runs only after a failure, so it may allocate.</summary>
+    private void WriteUnsaved()
+    {
+        foreach (var key in unsaved.ToArray())
+        {
+            if (!TryWrite(file!, key, values[key]))
+                return;
+            unsaved.Remove(key);
+        }
+    }
 }

@@ -1,0 +1,111 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Spinjab.Engine.Storage;
+
+/// <summary>
+/// The store file open for writing. Each write is one INSERT OR REPLACE on a prepared command in its own implicit
+/// transaction, so it is committed when the call returns.
+/// The journal is a write-ahead log with synchronous=NORMAL. A commit is appended to prefs.db-wal before the call
+/// returns, so a killed process loses nothing: the operating system already holds the written pages. Only a power cut
+/// or a system crash can lose the last commits, and even then the file opens in the state of an earlier commit, never
+/// torn. FULL would add an fsync to every write, milliseconds on many disks, to guard against power loss alone.
+/// </summary>
+internal sealed class PreferenceFile : IDisposable
+{
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand[] upserts = new SqliteCommand[3];
+    private readonly SqliteParameter[] keyParameters = new SqliteParameter[3];
+    private readonly SqliteParameter[] valueParameters = new SqliteParameter[3];
+
+    private PreferenceFile(SqliteConnection connection, string path)
+    {
+        this.connection = connection;
+        Path = path;
+        foreach (var kind in (ReadOnlySpan<StoredKind>)[StoredKind.Int, StoredKind.Float, StoredKind.Text])
+        {
+            var command = connection.CreateCommand();
+            command.CommandText =
+                $"INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, '{PreferenceTable.KindName(kind)}', $value)";
+            keyParameters[(int)kind] = command.Parameters.Add("$key", SqliteType.Text);
+            valueParameters[(int)kind] = command.Parameters.Add("$value", kind switch
+            {
+                StoredKind.Int => SqliteType.Integer,
+                StoredKind.Float => SqliteType.Real,
+                _ => SqliteType.Text,
+            });
+            command.Prepare();
+            upserts[(int)kind] = command;
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>Opens the file at <paramref name="path"/> for writing (creating it when absent) and loads its rows.</summary>
+    /// <exception cref="SqliteException">The file cannot be opened or written, or it is not a database at all.</exception>
+    /// <exception cref="UnreadableStoreException">The database is not a store.</exception>
+    public static PreferenceFile Open(string path, Dictionary<string, StoredValue> values, List<string> unknownKinds)
+    {
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        try
+        {
+            connection.Open();
+            // Until the file is known to be a store, closing must not checkpoint its -wal into it and delete it: an
+            // unreadable file is set aside together with its -wal exactly as they were found.
+            KeepJournalOnClose(connection, true);
+            // SQLite quietly opens a file it may not write read-only; we want to know now, not at the first write.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file is read-only", raw.SQLITE_READONLY);
+            // Everything is read before anything is written, so a file found unreadable is set aside as it was.
+            var hasTable = PreferenceTable.Verify(connection);
+            if (hasTable)
+                PreferenceTable.Load(connection, values, unknownKinds);
+            if (connection.Scalar("PRAGMA journal_mode=WAL") != "wal")
+                throw new SqliteException("the write-ahead journal cannot be started", raw.SQLITE_READONLY);
+            connection.Scalar("PRAGMA synchronous=NORMAL");
+            if (!hasTable)
+                connection.Scalar(PreferenceTable.CreateSql);
+            KeepJournalOnClose(connection, false);
+            return new PreferenceFile(connection, path);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void KeepJournalOnClose(SqliteConnection connection, bool keep)
+    {
+        var status = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
+        if (status != raw.SQLITE_OK)
+            throw new SqliteException("the journal cannot be kept on close", status);
+    }
+
+    /// <summary>Pooling is off so that closing really closes the file: an unreadable one is renamed right after.</summary>
+    public static string ConnectionString(string dataSource, SqliteOpenMode mode) =>
+        new SqliteConnectionStringBuilder { DataSource = dataSource, Mode = mode, Pooling = false }.ToString();
+
+    /// <exception cref="SqliteException">The write did not reach the file.</exception>
+    public void Write(string key, in StoredValue value)
+    {
+        var kind = (int)value.Kind;
+        keyParameters[kind].Value = key;
+        valueParameters[kind].Value = value.Kind switch
+        {
+            StoredKind.Int => value.Int,
+            // Microsoft.Data.Sqlite refuses NaN and SQLite itself would store it as NULL, so NULL it is, and the
+            // loader reads a NULL float back as NaN.
+            StoredKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
+            _ => value.Text,
+        };
+        upserts[kind].ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in upserts)
+            command.Dispose();
+        connection.Dispose();
+    }
+}

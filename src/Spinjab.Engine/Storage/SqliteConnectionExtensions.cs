@@ -1,0 +1,15 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Spinjab.Engine.Storage;
+
+internal static class SqliteConnectionExtensions
+{
+    /// <summary>Runs one statement and answers its first value as text ("" for none or NULL).</summary>
+    public static string Scalar(this SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+    }
+}
