@@ -14,7 +14,7 @@ public static class SpinjabGame
     /// <summary>Registers the scenes, binds the run state to this world and loads <paramref name="startScene"/>.</summary>
     public static void Install(World world, string startScene)
     {
-        _ = world;
+        State.GameManager.Bind(world);
         _ = startScene;
     }
 }
