@@ -1,1 +1,71 @@
-Console.WriteLine("Spinjab");
+using Spinjab.Desktop.CommandLine;
+using Spinjab.Desktop.Report;
+using Spinjab.Engine;
+using Spinjab.Engine.Platform;
+using Spinjab.Engine.Runtime;
+using Spinjab.Engine.Storage;
+
+namespace Spinjab.Desktop;
+
+/// <summary>The desktop program: read the command line, make the host and the world, start the game, run it, report.</summary>
+public static class Program
+{
+    public const int UsageExitCode = 2;
+    public const int StartFailedExitCode = 1;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole program with its output streams given, so that tests can run it in-process.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        RunOptions options;
+        try
+        {
+            options = OptionParser.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine($"spinjab: {e.Message} (see --help)");
+            return UsageExitCode;
+        }
+        if (options.Help)
+        {
+            output.Write(OptionParser.Help);
+            return 0;
+        }
+
+        try
+        {
+            return Play(options, output, errors);
+        }
+        catch (StartFailedException e)
+        {
+            errors.WriteLine($"spinjab: {e.Message}");
+            return StartFailedExitCode;
+        }
+    }
+
+    private static int Play(RunOptions options, TextWriter output, TextWriter errors)
+    {
+        var log = new Log(entry => errors.WriteLine(entry.ToString()));
+        var seed = options.Seed ?? Random.Shared.Next();
+        using var store = PreferenceStore.Open(options.DataDir ?? DataFolder.Default(), log);
+        using var host = options.Headless ? new HeadlessHost() : WindowLauncher.Open(options, log);
+        using var input = new RunInput(options, host.LiveInput);
+        var world = new World(new WorldSetup
+        {
+            Seed = seed,
+            FixedStep = options.FixedStep,
+            Input = input.Source,
+            Audio = host.Audio,
+            TextMeasurer = host.TextMeasurer,
+            Store = store,
+            Log = log,
+        });
+        SpinjabGame.Install(world, options.Scene);
+        var loop = host.Run(world, options.Frames);
+        if (options.Report is { } report)
+            RunReport.Write(RunReport.Build(new RunOutcome(world, loop, seed)), report, output);
+        return 0;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text;
+
+namespace Spinjab.Desktop.CommandLine;
+
+/// <summary>
+/// The program's command line. Every option is one line of <see cref="Options"/>; its value is checked as it is read, so a
+/// bad command line stops before a window opens. Options take their value as the next argument or after '='.
+/// </summary>
+internal static class OptionParser
+{
+    public const int MaxFrames = 100_000_000;
+    private const int MinWindowSide = 160;
+    private const int MaxWindowSide = 8192;
+
+    private static readonly OptionSpec[] Options =
+    [
+        new("--headless", null, "run with no window, audio or input devices (needs --frames)", (o, _) => o.Headless = true),
+        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = OptionValues.WholeNumber(v, 1, MaxFrames)),
+        new("--fixed-step", null, "advance game time by exactly 1/60 s each frame (always so when headless)", (o, _) => o.FixedStepRequested = true),
+        new("--seed", "N", "seed every random draw of the game (default: a new seed each run, named in the report)", (o, v) => o.Seed = OptionValues.WholeNumber(v, 0, int.MaxValue)),
+        new("--scene", "NAME", $"start in scene NAME: {string.Join(" or ", SpinjabGame.SceneNames)} (default {SpinjabGame.HomeScene})", (o, v) => o.Scene = OptionValues.OneOf(v, SpinjabGame.SceneNames)),
+        new("--data-dir", "DIR", "keep the saved progress (prefs.db) in DIR (default: the user's data folder)", (o, v) => o.DataDir = OptionValues.Folder(v)),
+        new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
+        new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.WritableFile(v)),
+        new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.WritableFile(v)),
+        new("--replay", "FILE", "take the input from a recording in FILE instead of the devices", (o, v) => (o.ReplayPath, o.Replay) = (v, OptionValues.Recording(v))),
+        new("--report", "FILE", "write a JSON summary of the run to FILE at exit ('-' for standard output)", (o, v) => o.Report = v == "-" ? v : OptionValues.WritableFile(v)),
+        new("--help", null, "show this help and exit", (o, _) => o.Help = true),
+    ];
+
+    public static RunOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new RunOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            var spec = Find(name) ?? throw new UsageException($"unknown option '{args[i]}'");
+            if (!seen.Add(spec.Name))
+                throw new UsageException($"{spec.Name} is given more than once");
+            string value;
+            if (spec.ValueName is null)
+            {
+                value = inlineValue is null ? "" : throw new UsageException($"{spec.Name} takes no value");
+            }
+            else
+            {
+                value = inlineValue ?? (i + 1 < args.Count ? args[++i] : throw new UsageException($"{spec.Name} needs a value ({spec.ValueName})"));
+            }
+            try
+            {
+                spec.Apply(options, value);
+            }
+            catch (UsageException e)
+            {
+                throw new UsageException($"{spec.Name}: {e.Message}");
+            }
+        }
+        if (!options.Help)
+            CheckCombination(options);
+        return options;
+    }
+
+    public static string Help
+    {
+        get
+        {
+            var text = new StringBuilder();
+            text.AppendLine("Spinjab: throw knives at a spinning target.");
+            text.AppendLine();
+            text.AppendLine("usage: spinjab [options]");
+            text.AppendLine();
+            var width = 0;
+            foreach (var spec in Options)
+                width = Math.Max(width, Usage(spec).Length);
+            foreach (var spec in Options)
+                text.AppendLine($"  {Usage(spec).PadRight(width)}  {spec.Help}");
+            text.AppendLine();
+            text.AppendLine("A recording has one JSON object a line, x and y in pixels of the 540x960 view:");
+            text.AppendLine("  {\"frame\": 30, \"type\": \"pointerDown\", \"x\": 270, \"y\": 700}");
+            text.AppendLine("types: pointerDown, pointerMove, pointerUp, keyDown, keyUp (with \"key\": \"Escape\"), and tap (a press and release).");
+            text.AppendLine();
+            text.AppendLine("Exit codes: 0 after a run; 1 when the game cannot start (no display, say); 2 when the command line");
+            text.AppendLine("cannot be run. For 1 and 2 the reason is one line on standard error.");
+            return text.ToString();
+        }
+    }
+
+    private static void CheckCombination(RunOptions options)
+    {
+        if (options.Headless && options.Frames is null)
+            throw new UsageException("--headless needs --frames N: with no window to close, the run would not end");
+        if (options.Headless && options.Screenshot is not null)
+            throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
+        if (options.Headless && options.Size is not null)
+            throw new UsageException("--size sets the window; it cannot be used with --headless");
+        if (options.Record is not null && options.ReplayPath is not null
+            && Path.GetFullPath(options.Record) == Path.GetFullPath(options.ReplayPath))
+        {
+            throw new UsageException("--record and --replay name the same file");
+        }
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static OptionSpec? Find(string name)
+    {
+        foreach (var spec in Options)
+        {
+            if (spec.Name == name)
+                return spec;
+        }
+        return null;
+    }
+
+    private static string Usage(OptionSpec spec) => spec.ValueName is null ? spec.Name : $"{spec.Name} {spec.ValueName}";
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Spinjab.Engine.Input;
+
+namespace Spinjab.Desktop.CommandLine;
+
+/// <summary>Reads and checks option values; each failure is a <see cref="UsageException"/> saying what was expected.</summary>
+internal static class OptionValues
+{
+    public static int WholeNumber(string text, int min, int max)
+    {
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max)
+            return (int)value;
+        throw new UsageException($"expected a whole number from {min} to {max}, got '{text}'");
+    }
+
+    public static WindowSize Size(string text, int min, int max)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= min && width <= max && height >= min && height <= max)
+        {
+            return new WindowSize(width, height);
+        }
+        throw new UsageException($"expected WIDTHxHEIGHT with each from {min} to {max} pixels, got '{text}'");
+    }
+
+    public static string OneOf(string text, IReadOnlyList<string> choices)
+    {
+        foreach (var choice in choices)
+        {
+            if (choice == text)
+                return choice;
+        }
+        throw new UsageException($"unknown '{text}' (choose {string.Join(" or ", choices)})");
+    }
+
+    public static string Folder(string text) =>
+        text.Trim().Length > 0 ? text : throw new UsageException("expected a folder, got an empty value");
+
+    /// <summary>Makes sure the file can be written now, leaving nothing behind that was not there before.</summary>
+    public static string WritableFile(string path)
+    {
+        if (path.Trim().Length == 0)
+            throw new UsageException("expected a file, got an empty value");
+        if (Directory.Exists(path))
+            throw new UsageException($"'{path}' is a folder, not a file");
+        var existed = File.Exists(path);
+        try
+        {
+            using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+            if (!existed)
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new UsageException($"cannot write '{path}': {e.Message}");
+        }
+        return path;
+    }
+
+    public static List<InputEvent> Recording(string path)
+    {
+        try
+        {
+            return InputFile.Parse(File.ReadLines(path));
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"'{path}' {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new UsageException($"cannot read '{path}': {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Spinjab.Engine.Input;
+
+namespace Spinjab.Desktop.CommandLine;
+
+/// <summary>What the command line asked for, every value already checked.</summary>
+internal sealed class RunOptions
+{
+    public bool Help { get; set; }
+
+    public bool Headless { get; set; }
+
+    public int? Frames { get; set; }
+
+    public bool FixedStepRequested { get; set; }
+
+    /// <summary>Headless runs always advance by the fixed step: there is no display to keep time with.</summary>
+    public bool FixedStep => FixedStepRequested || Headless;
+
+    public int? Seed { get; set; }
+
+    public string Scene { get; set; } = SpinjabGame.HomeScene;
+
+    public string? DataDir { get; set; }
+
+    public WindowSize? Size { get; set; }
+
+    public string? Screenshot { get; set; }
+
+    public string? Record { get; set; }
+
+    public string? ReplayPath { get; set; }
+
+    /// <summary>The replay file's events, read while the command line was checked so that a bad file stops the start.</summary>
+    public List<InputEvent>? Replay { get; set; }
+
+    /// <summary>A file path, or "-" for standard output.</summary>
+    public string? Report { get; set; }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Raylib_cs;
+using Spinjab.Engine;
+using Spinjab.Engine.Rendering;
+using Spinjab.Engine.Ui;
+
+namespace Spinjab.Desktop.Window;
+
+/// <summary>
+/// Draws a frame's <see cref="DrawList"/> into the window: the view scaled into its letterbox, straight onto the window's
+/// full-resolution framebuffer (no low-resolution render texture, so high-DPI screens stay sharp), clipped to the view,
+/// shaken while the device vibrates. Allocates nothing once every picture has been uploaded.
+/// </summary>
+internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
+{
+    private static readonly Raylib_cs.Color BarColor = new(12, 11, 16, 255);
+    private const int MaxClipDepth = 32;
+
+    private readonly Rectangle[] clips = new Rectangle[MaxClipDepth];
+    private int clipDepth;
+    private Letterbox box;
+    private Vector2 shake;
+    private Vector2 screenScale = Vector2.One;
+
+    /// <summary>Begins the window's frame and draws into it; the host ends the frame (presenting it) when it is ready to wait.</summary>
+    public void BeginFrame(World world, DrawList list, Letterbox letterbox)
+    {
+        box = letterbox;
+        shake = ViewShake.Offset(world.Device.VibrationRemaining, world.Clock.Time);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var view = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
+        Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(world.MainCamera?.Background ?? Engine.Rendering.Color.Black));
+        clipDepth = 0;
+        PushClip(view);
+
+        // Raylib already maps window pixels to the framebuffer; this maps view pixels to window pixels.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.Offset.X + shake.X * box.Scale, box.Offset.Y + shake.Y * box.Scale, 0f);
+        Rlgl.Scalef(box.Scale, box.Scale, 1f);
+        screenScale = Raylib.GetWindowScaleDPI();
+        foreach (ref readonly var command in list.Commands)
+            Execute(in command);
+        Rlgl.PopMatrix();
+
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Execute(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Picture when command.Picture is not null:
+                DrawPicture(in command, EnterLocalFrame(in command));
+                Rlgl.PopMatrix();
+                break;
+            case DrawKind.Rectangle:
+                DrawRectangle(in command, EnterLocalFrame(in command));
+                Rlgl.PopMatrix();
+                break;
+            case DrawKind.Text when !string.IsNullOrEmpty(command.Text) && command.FontSize > 0f:
+                DrawText(in command, EnterLocalFrame(in command));
+                Rlgl.PopMatrix();
+                break;
+            case DrawKind.PushClip:
+                var topLeft = box.ToWindow(command.Position - command.Pivot * command.Size + shake);
+                var size = command.Size * box.Scale;
+                PushClip(Intersect(clips[clipDepth - 1], new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y)));
+                break;
+            case DrawKind.PopClip:
+                // The view's own clip stays: a stray pop never lets drawing spill over the bars.
+                if (clipDepth > 1)
+                    clipDepth--;
+                ApplyClip();
+                break;
+        }
+    }
+
+    /// <summary>Moves drawing into the command's own frame (origin at its position, turned clockwise by its rotation) and
+    /// returns its box there; the caller pops the frame when done.</summary>
+    private static Rectangle EnterLocalFrame(in DrawCommand command)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(command.Position.X, command.Position.Y, 0f);
+        if (command.Rotation != 0f)
+            Rlgl.Rotatef(command.Rotation, 0f, 0f, 1f);
+        // A negative size mirrors the box across its pivot.
+        var left = -command.Pivot.X * command.Size.X;
+        var top = -command.Pivot.Y * command.Size.Y;
+        return new Rectangle(
+            MathF.Min(left, left + command.Size.X), MathF.Min(top, top + command.Size.Y),
+            MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y));
+    }
+
+    private void DrawPicture(in DrawCommand command, Rectangle local)
+    {
+        var texture = textures.Get(command.Picture!);
+        var source = new Rectangle(0, 0, command.Size.X < 0f ? -texture.Width : texture.Width, command.Size.Y < 0f ? -texture.Height : texture.Height);
+        Raylib.DrawTexturePro(texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
+    }
+
+    private void DrawRectangle(in DrawCommand command, Rectangle local)
+    {
+        var color = PremultipliedAlpha.Of(command.Color);
+        var shortSide = MathF.Min(local.Width, local.Height);
+        if (command.CornerRadius <= 0f || shortSide <= 0f)
+        {
+            Raylib.DrawRectangleRec(local, color);
+            return;
+        }
+        var radius = MathF.Min(command.CornerRadius, shortSide * 0.5f);
+        // Enough segments for a smooth quarter circle at the size it really has on the framebuffer.
+        var radiusOnScreen = radius * box.Scale * screenScale.X;
+        var segments = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radiusOnScreen) * 1.6f), 4, 36);
+        Raylib.DrawRectangleRounded(local, radius * 2f / shortSide, segments, color);
+    }
+
+    private void DrawText(in DrawCommand command, Rectangle local)
+    {
+        var text = command.Text!;
+        var size = command.FontSize;
+        var width = font.Measure(text, size).X;
+        var x = command.Alignment switch
+        {
+            TextAlignment.Left => local.X,
+            TextAlignment.Right => local.X + local.Width - width,
+            _ => local.X + (local.Width - width) * 0.5f,
+        };
+        var y = local.Y + (local.Height - size) * 0.5f;
+        font.Draw(text, new Vector2(x, y), size, PremultipliedAlpha.Of(command.Color));
+    }
+
+    private void PushClip(Rectangle clip)
+    {
+        if (clipDepth == MaxClipDepth)
+            clipDepth--;
+        clips[clipDepth++] = clip;
+        ApplyClip();
+    }
+
+    private void ApplyClip()
+    {
+        var clip = clips[clipDepth - 1];
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        var width = Math.Max(0, (int)MathF.Ceiling(clip.X + clip.Width) - x);
+        var height = Math.Max(0, (int)MathF.Ceiling(clip.Y + clip.Height) - y);
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        var right = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
+    }
+}

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Spinjab.Desktop.CommandLine;
+using Spinjab.Engine;
+using Spinjab.Engine.Audio;
+using Spinjab.Engine.Input;
+using Spinjab.Engine.Platform;
+using Spinjab.Engine.Rendering;
+using Spinjab.Engine.Runtime;
+using Spinjab.Engine.Timing;
+using Spinjab.Engine.Ui;
+
+namespace Spinjab.Desktop.Window;
+
+/// <summary>
+/// The game in a window: a resizable portrait window titled "Spinjab" with the view letterboxed inside, 60 frames per
+/// second, the mouse and keys as input, sound when there is an audio device, addresses opened in the browser, and
+/// screenshots. It closes when the game asks to quit or the player closes the window.
+/// </summary>
+internal sealed class WindowHost : IHost
+{
+    private const string Title = "Spinjab";
+    private const int MinWidth = 180;
+    private const int MinHeight = 320;
+
+    /// <summary>The longest step of game time one frame may take when following the wall clock: after a stall (a
+    /// window being dragged, a slow disk) the game slows down rather than jumping ahead.</summary>
+    private const float MaxStepSeconds = 0.1f;
+
+    private static readonly WindowSize DefaultSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
+    private static readonly Vector2 ViewSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
+
+    private readonly RunOptions options;
+    private readonly Log log;
+    private readonly GameFont font;
+    private readonly TextureCache textures = new();
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibInputSource input = new();
+    private readonly RaylibAudioDevice? audio;
+    private readonly ScreenCapturer capturer;
+    private Letterbox letterbox;
+
+    public WindowHost(RunOptions options, Log log)
+    {
+        this.options = options;
+        this.log = log;
+        RaylibLog.RouteTo(log);
+        OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null);
+        font = GameFont.Load(log);
+        renderer = new RaylibRenderer(font, textures);
+        TextMeasurer = new RaylibTextMeasurer(font);
+        capturer = new ScreenCapturer(log);
+        audio = RaylibAudioDevice.TryOpen(log);
+    }
+
+    public IInputSource? LiveInput => input;
+
+    public IAudioDevice? Audio => audio;
+
+    public ITextMeasurer? TextMeasurer { get; }
+
+    /// <summary>Focus and minimising, as the pause and resume of the app.</summary>
+    public FocusTracker Focus { get; } = new();
+
+    public FrameLoop Run(World world, int? frameLimit)
+    {
+        world.Device.UrlOpener = new BrowserLauncher(log).Open;
+        var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
+        var frameRate = 0;
+        var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
+        while (true)
+        {
+            if (world.Clock.TargetFrameRate != frameRate)
+            {
+                frameRate = world.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate > 0 ? frameRate : 60);
+            }
+            Focus.Update();
+            letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ViewSize);
+            input.Letterbox = letterbox;
+            var now = Stopwatch.GetTimestamp();
+            var step = options.FixedStep
+                ? GameClock.FixedStepSeconds
+                : Math.Clamp((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds, 0f, MaxStepSeconds);
+            previous = now;
+
+            loop.RunFrame(step);
+
+            var last = loop.Frames >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
+            if (last && options.Screenshot is { } path)
+                capturer.Save(path, view: null);
+            // Presenting waits for the next frame's turn, outside the part the frame loop measures.
+            Raylib.EndDrawing();
+            if (last)
+                return loop;
+        }
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        textures.Dispose();
+        font.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void OpenWindow(WindowSize size, bool fitToScreen)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new StartFailedException("could not open a window: no display, or no OpenGL 3.3 driver for it");
+        // Escape is the game's back key; only the game (or the window's close button) ends the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (fitToScreen)
+            FitToScreen(size);
+    }
+
+    /// <summary>Shrinks the default window, keeping its shape, on a screen too low to hold it with room for the task bar.</summary>
+    private static void FitToScreen(WindowSize size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screenWidth = Raylib.GetMonitorWidth(monitor);
+        var screenHeight = Raylib.GetMonitorHeight(monitor);
+        var room = (int)(screenHeight * 0.9f);
+        if (screenHeight <= 0 || size.Height <= room)
+            return;
+        var height = Math.Max(MinHeight, room);
+        var width = Math.Max(MinWidth, height * size.Width / size.Height);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+    }
+
+    private void Present(World world, DrawList frame)
+    {
+        renderer.BeginFrame(world, frame, letterbox);
+        while (world.Device.TryTakeCapture(out var capture))
+        {
+            var saved = capturer.Save(capture.Path, letterbox);
+            try
+            {
+                capture.Done?.Invoke(saved);
+            }
+            catch (Exception e)
+            {
+                world.Errors.Report("screen capture", e);
+            }
+        }
+    }
+}
