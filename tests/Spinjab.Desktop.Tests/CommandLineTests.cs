@@ -1,0 +1,110 @@
+using Spinjab.Desktop.CommandLine;
+using Spinjab.Desktop.Tests.Support;
+
+namespace Spinjab.Desktop.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly ScratchFolder scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    public static TheoryData<string, string> BadCommandLines => new()
+    {
+        { "--bogus", "unknown option '--bogus'" },
+        { "--frames abc", "--frames: expected a whole number from 1" },
+        { "--frames -5", "--frames: expected a whole number from 1" },
+        { "--frames 0", "--frames: expected a whole number from 1" },
+        { "--frames 99999999999999", "--frames: expected a whole number from 1" },
+        { "--frames", "--frames needs a value (N)" },
+        { "--frames 5 --frames 6", "--frames is given more than once" },
+        { "--seed -1", "--seed: expected a whole number from 0" },
+        { "--scene Nowhere", "--scene: unknown 'Nowhere' (choose Home_Menu or Play)" },
+        { "--scene home_menu", "--scene: unknown 'home_menu'" },
+        { "--size 10x10", "--size: expected WIDTHxHEIGHT" },
+        { "--size 540", "--size: expected WIDTHxHEIGHT" },
+        { "--size 99999x960", "--size: expected WIDTHxHEIGHT" },
+        { "--headless=yes --frames 1", "--headless takes no value" },
+        { "--headless", "--headless needs --frames N" },
+        { "--headless --frames 5 --screenshot shot.png", "--screenshot needs the window" },
+        { "--headless --frames 5 --size 540x960", "--size sets the window" },
+        { "--report /no/such/folder/report.json", "--report: cannot write '/no/such/folder/report.json'" },
+        { "--record /no/such/folder/input.jsonl", "--record: cannot write" },
+        { "--replay /no/such/folder/input.jsonl", "--replay: cannot read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_bad_command_line_is_refused_with_one_line_and_code_2(string commandLine, string expected)
+    {
+        var run = ProgramRun.Of(commandLine.Split(' '));
+
+        Assert.Equal(Program.UsageExitCode, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith("spinjab: ", line);
+        Assert.Contains(expected, line);
+        Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void A_malformed_replay_line_is_refused_with_its_line_number()
+    {
+        var replay = scratch.Write("bad.jsonl", "{\"frame\": 2, \"type\": \"tap\", \"x\": 10, \"y\": 20}\n# a comment\n{\"frame\": 3, \"type\": \"jump\"}\n");
+
+        var run = ProgramRun.Of("--headless", "--frames", "5", "--replay", replay);
+
+        Assert.Equal(Program.UsageExitCode, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.Contains("line 3", line);
+        Assert.Contains("unknown type \"jump\"", line);
+    }
+
+    [Fact]
+    public void A_refused_command_line_leaves_no_report_file_behind()
+    {
+        var report = scratch.File("report.json");
+
+        var run = ProgramRun.Of("--headless", "--frames", "1", "--report", report, "--scene", "Nowhere");
+
+        Assert.Equal(Program.UsageExitCode, run.ExitCode);
+        Assert.False(File.Exists(report));
+    }
+
+    [Fact]
+    public void Good_values_are_read_in_both_spellings()
+    {
+        var options = OptionParser.Parse(["--frames=120", "--seed", "42", "--scene", "Play", "--size", "720x1280", "--fixed-step", "--report", "-", "--data-dir", scratch.Path]);
+
+        Assert.Equal(120, options.Frames);
+        Assert.Equal(42, options.Seed);
+        Assert.Equal("Play", options.Scene);
+        Assert.Equal(new WindowSize(720, 1280), options.Size);
+        Assert.True(options.FixedStep);
+        Assert.Equal("-", options.Report);
+        Assert.Equal(scratch.Path, options.DataDir);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void Defaults_start_the_home_scene_and_headless_runs_use_the_fixed_step()
+    {
+        var window = OptionParser.Parse([]);
+        var headless = OptionParser.Parse(["--headless", "--frames", "3"]);
+
+        Assert.Equal("Home_Menu", window.Scene);
+        Assert.False(window.FixedStep);
+        Assert.Null(window.Frames);
+        Assert.True(headless.FixedStep);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_runs_nothing()
+    {
+        var run = ProgramRun.Of("--help");
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--headless", "--frames N", "--fixed-step", "--seed N", "--scene NAME", "--data-dir DIR", "--size WxH", "--screenshot FILE", "--record FILE", "--replay FILE", "--report FILE" })
+            Assert.Contains(option, run.Output);
+        Assert.Equal("", run.Errors);
+    }
+}
