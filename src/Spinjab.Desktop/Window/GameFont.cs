@@ -65,26 +65,26 @@ internal sealed unsafe class GameFont : IDisposable
 
     private static string? FindFace()
     {
+        var search = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MatchCasing = MatchCasing.CaseInsensitive };
         string? best = null;
         var bestRank = Faces.Length;
         foreach (var root in FontFolders())
         {
             if (!Directory.Exists(root))
                 continue;
-            IEnumerable<string> files;
             try
             {
-                files = Directory.EnumerateFiles(root, "*.ttf", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MatchCasing = MatchCasing.CaseInsensitive });
-                foreach (var file in files)
+                foreach (var file in Directory.EnumerateFiles(root, "*.ttf", search))
                 {
-                    var rank = Array.FindIndex(Faces, face => string.Equals(face, Path.GetFileName(file), StringComparison.OrdinalIgnoreCase));
+                    var name = Path.GetFileName(file);
+                    var rank = Array.FindIndex(Faces, face => face.Equals(name, StringComparison.OrdinalIgnoreCase));
                     if (rank >= 0 && rank < bestRank)
                         (best, bestRank) = (file, rank);
                 }
             }
             catch (IOException)
             {
-                // A folder that vanishes or cannot be read just holds no fonts for us.
+                // A folder that vanishes while it is read just holds no fonts for us.
             }
         }
         return best;
