@@ -12,7 +12,7 @@ internal static class OptionParser
     private const int MinWindowSide = 160;
     private const int MaxWindowSide = 8192;
 
-    private static readonly OptionSpec[] Options =
+    private static readonly OptionDefinition[] Options =
     [
         new("--headless", null, "run with no window, audio or input devices (needs --frames)", (o, _) => o.Headless = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = OptionValues.WholeNumber(v, 1, MaxFrames)),
@@ -35,25 +35,25 @@ internal static class OptionParser
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            var spec = Find(name) ?? throw new UsageException($"unknown option '{args[i]}'");
-            if (!seen.Add(spec.Name))
-                throw new UsageException($"{spec.Name} is given more than once");
+            var option = Find(name) ?? throw new UsageException($"unknown option '{args[i]}'");
+            if (!seen.Add(option.Name))
+                throw new UsageException($"{option.Name} is given more than once");
             string value;
-            if (spec.ValueName is null)
+            if (option.ValueName is null)
             {
-                value = inlineValue is null ? "" : throw new UsageException($"{spec.Name} takes no value");
+                value = inlineValue is null ? "" : throw new UsageException($"{option.Name} takes no value");
             }
             else
             {
-                value = inlineValue ?? (i + 1 < args.Count ? args[++i] : throw new UsageException($"{spec.Name} needs a value ({spec.ValueName})"));
+                value = inlineValue ?? (i + 1 < args.Count ? args[++i] : throw new UsageException($"{option.Name} needs a value ({option.ValueName})"));
             }
             try
             {
-                spec.Apply(options, value);
+                option.Apply(options, value);
             }
             catch (UsageException e)
             {
-                throw new UsageException($"{spec.Name}: {e.Message}");
+                throw new UsageException($"{option.Name}: {e.Message}");
             }
         }
         if (!options.Help)
@@ -71,10 +71,10 @@ internal static class OptionParser
             text.AppendLine("usage: spinjab [options]");
             text.AppendLine();
             var width = 0;
-            foreach (var spec in Options)
-                width = Math.Max(width, Usage(spec).Length);
-            foreach (var spec in Options)
-                text.AppendLine($"  {Usage(spec).PadRight(width)}  {spec.Help}");
+            foreach (var option in Options)
+                width = Math.Max(width, Usage(option).Length);
+            foreach (var option in Options)
+                text.AppendLine($"  {Usage(option).PadRight(width)}  {option.Help}");
             text.AppendLine();
             text.AppendLine("A recording has one JSON object a line, x and y in pixels of the 540x960 view:");
             text.AppendLine("  {\"frame\": 30, \"type\": \"pointerDown\", \"x\": 270, \"y\": 700}");
@@ -107,15 +107,15 @@ internal static class OptionParser
         return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
     }
 
-    private static OptionSpec? Find(string name)
+    private static OptionDefinition? Find(string name)
     {
-        foreach (var spec in Options)
+        foreach (var option in Options)
         {
-            if (spec.Name == name)
-                return spec;
+            if (option.Name == name)
+                return option;
         }
         return null;
     }
 
-    private static string Usage(OptionSpec spec) => spec.ValueName is null ? spec.Name : $"{spec.Name} {spec.ValueName}";
+    private static string Usage(OptionDefinition option) => option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
 }
