@@ -1,4 +1,11 @@
+using Spinjab.Content;
+using Spinjab.Content.Scenes;
 using Spinjab.Engine;
+using Spinjab.Gameplay;
+using Spinjab.Home;
+using Spinjab.Services;
+using Spinjab.Shop;
+using Spinjab.State;
 
 namespace Spinjab;
 
@@ -9,12 +16,30 @@ public static class SpinjabGame
     public const string HomeScene = "Home_Menu";
     public const string PlayScene = "Play";
 
+    /// <summary>The scenes in build order: the home scene is index 0, the play scene index 1.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = [HomeScene, PlayScene];
 
     /// <summary>Registers the scenes, binds the run state to this world and loads <paramref name="startScene"/>.</summary>
     public static void Install(World world, string startScene)
     {
-        State.GameManager.Bind(world);
-        _ = startScene;
+        ForgetEarlierWorld();
+        GameManager.Bind(world);
+        var art = GameArt.Shared;
+        var root = RootTemplate.Build(art);
+        world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, root));
+        world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, root));
+        world.Scenes.LoadNow(startScene);
+    }
+
+    // The services publish themselves in class-level fields, which outlive a world. A new world is a new start of the
+    // game, as a new process would be, so none of them may point into an earlier world.
+    private static void ForgetEarlierWorld()
+    {
+        Master_Game_Script.Instance = null;
+        Ganeral_scrpt.Instance = null;
+        Game_Play_Manager.Instance = null;
+        Main_st.Instance = null;
+        Knife_Shope_Home.instance = null;
+        Services.Timer.behaviour = null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Ui;
+using Spinjab.Services;
 using Spinjab.State;
 
 namespace Spinjab.Home;
@@ -14,6 +15,9 @@ public sealed class Main_st : Component
     public Label? High_score_txt;
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>Starts the endless game, or the challenge chosen on the challenge screen.</summary>
+    public void OnPlayButtonclick() => Ganeral_scrpt.Instance!.LoadSceneByName(SpinjabGame.PlayScene);
 
     protected override void OnStart()
     {

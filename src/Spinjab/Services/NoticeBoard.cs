@@ -1,0 +1,90 @@
+using System.Numerics;
+using Spinjab.Engine.Objects;
+using Spinjab.Engine.Rendering;
+using Spinjab.Engine.Ui;
+
+namespace Spinjab.Services;
+
+/// <summary>Shows the messages the player must read before playing on (a store that was set aside, progress that
+/// cannot be saved), one at a time on a panel over the game, until the player taps it.</summary>
+public sealed class NoticeBoard : Component
+{
+    private const float PanelWidth = 480f;
+    private const float TextSize = 22f;
+    private const float LineHeight = 30f;
+
+    /// <summary>The panel's picture; a plain dark box without one.</summary>
+    public Picture? Panel;
+
+    [NotCopied] private GameObject? shown;
+    [NotCopied] private int next;
+
+    /// <summary>Whether a notice is on screen.</summary>
+    public bool IsShowing => shown.Exists();
+
+    protected override void OnStart() => ShowNext();
+
+    private void ShowNext()
+    {
+        World.Destroy(shown);
+        shown = null;
+        if (next >= World.Notices.Count)
+            return;
+        var lines = Wrap(World.Notices[next++], PanelWidth - 60f);
+        var height = 110f + lines.Count * LineHeight;
+
+        shown = World.CreateObject("Notice", GameObject);
+        shown.AddComponent(new Canvas { SortOrder = 900 });
+        var dim = World.CreateObject("Notice Dim", shown);
+        dim.AddComponent(new RectTransform()).FillParent();
+        dim.AddComponent(new Image { Color = new Color(0f, 0f, 0.05f, 0.55f) });
+
+        var box = World.CreateObject("Notice Panel", shown);
+        box.AddComponent(new RectTransform { SizeDelta = new Vector2(PanelWidth, height) });
+        box.AddComponent(Panel is null ? new Image { Color = new Color(0.1f, 0.12f, 0.25f), CornerRadius = 24f } : new Image { Picture = Panel });
+        box.AddComponent<Button>().Clicked += ShowNext;
+        dim.AddComponent<Button>().Clicked += ShowNext;
+
+        for (var i = 0; i < lines.Count; i++)
+            AddLine(box, lines[i], 36f + i * LineHeight, TextSize, Color.White);
+        AddLine(box, "Tap to continue", height - 50f, 18f, new Color(1f, 0.85f, 0.4f));
+    }
+
+    private void AddLine(GameObject box, string text, float top, float size, Color color)
+    {
+        var line = World.CreateObject("Notice Line", box);
+        line.AddComponent(new RectTransform
+        {
+            AnchorMin = new Vector2(0f, 0f),
+            AnchorMax = new Vector2(1f, 0f),
+            Pivot = new Vector2(0.5f, 0f),
+            AnchoredPosition = new Vector2(0f, top),
+            SizeDelta = new Vector2(-60f, LineHeight),
+        });
+        line.AddComponent(new Label { Text = text, FontSize = size, Color = color });
+    }
+
+    /// <summary>Breaks a message into lines that fit <paramref name="width"/> pixels, at spaces (a word longer than a
+    /// line, such as a long folder name, gets a line of its own).</summary>
+    private List<string> Wrap(string message, float width)
+    {
+        var lines = new List<string>();
+        var current = "";
+        foreach (var word in message.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = current.Length == 0 ? word : current + " " + word;
+            if (current.Length > 0 && World.Text.MeasureWidth(candidate, TextSize) > width)
+            {
+                lines.Add(current);
+                current = word;
+            }
+            else
+            {
+                current = candidate;
+            }
+        }
+        if (current.Length > 0)
+            lines.Add(current);
+        return lines;
+    }
+}
