@@ -57,10 +57,12 @@ public sealed class BoxCollider : Collider
     {
         var xAxis = new Vector2(toBody.M11, toBody.M12);
         var yAxis = new Vector2(toBody.M21, toBody.M22);
-        if (xAxis.Length() * size.X < MinimumExtent || yAxis.Length() * size.Y < MinimumExtent)
+        var determinant = toBody.GetDeterminant();
+        if (xAxis.Length() * size.X < MinimumExtent || yAxis.Length() * size.Y < MinimumExtent
+            || MathF.Abs(determinant) * size.X * size.Y < MinimumExtent * MinimumExtent)
             return false;
         var half = size * 0.5f;
-        var mirrored = toBody.GetDeterminant() < 0f;
+        var mirrored = determinant < 0f;
         for (var i = 0; i < CornerCount; i++)
         {
             // Corners run counter-clockwise in the local plane; a mirroring scale turns them round, so walk them backwards.

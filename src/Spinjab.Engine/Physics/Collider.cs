@@ -10,7 +10,9 @@ namespace Spinjab.Engine.Physics;
 /// its object or its nearest ancestor; with none, it gets a kinematic body of its own that follows the object.
 /// Turning it off takes it out of every contact; turning it on puts it back. A trigger reports what enters it
 /// (<see cref="Component.OnTriggerEnter"/>) and lets it pass; a solid collider reports contacts
-/// (<see cref="Component.OnCollision"/>).
+/// (<see cref="Component.OnCollision"/>). A dynamic body never passes through a kinematic or bodiless solid shape,
+/// however fast it moves (continuous collision; two dynamic bodies are not swept against each other). A trigger sees
+/// what overlaps it when a step ends, so a body that crosses a small trigger within one step without stopping is not seen.
 ///
 /// The physics step brings the shape up to date: it finds the collider's body, and reshapes it when the object's scale
 /// (or its placement under the body's object) changed. It finds the body again when a rigid body above it comes or goes,

@@ -12,7 +12,8 @@ namespace Spinjab.Engine.Physics;
 /// The 2D physics of a world, over Aether. Once a frame (after tweens) it brings colliders and kinematic bodies up to
 /// their objects, steps Aether, writes dynamic bodies back into their objects, and then hands out the contacts that
 /// began: <see cref="Component.OnCollision"/> for two solid colliders, <see cref="Component.OnTriggerEnter"/> when a
-/// trigger is involved, each to the components of both objects. Reports are queued during the step and delivered after
+/// trigger is involved, each to the active and enabled components of both colliders' objects (not to a rigid body's
+/// object above them), and to neither once either object is destroyed. Reports are queued during the step and delivered after
 /// it, so handlers may change bodies and colliders freely. Contacts need a dynamic body: kinematic and bodiless colliders
 /// never touch each other.
 /// </summary>

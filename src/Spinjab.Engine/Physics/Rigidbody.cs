@@ -51,7 +51,8 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Degrees per second, counter-clockwise positive. Stays 0 while <see cref="FreezeRotation"/> is set.</summary>
+    /// <summary>Degrees per second, counter-clockwise positive. Setting it does nothing while <see cref="FreezeRotation"/> is set;
+    /// a kinematic body reports how its object turned in the last step.</summary>
     public float AngularVelocity
     {
         get => body is null ? pendingAngularVelocity : body.Body.AngularVelocity * AetherMath.RadiansToDegrees;
