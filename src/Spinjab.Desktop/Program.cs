@@ -62,7 +62,7 @@ public static class Program
             Store = store,
             Log = log,
         });
-        SpinjabGame.Install(world, options.Scene);
+        SpinjabGame.Install(world, options.Scene, options.Mode);
         var loop = host.Run(world, options.Frames);
         if (options.Report is { } report)
             RunReport.Write(RunReport.Build(new RunOutcome(world, loop, seed)), report, output);

@@ -19,13 +19,14 @@ public static class SpinjabGame
     /// <summary>The scenes in build order: the home scene is index 0, the play scene index 1.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = [HomeScene, PlayScene];
 
-    /// <summary>Registers the scenes, binds the run state to this world and loads <paramref name="startScene"/>.</summary>
-    public static void Install(World world, string startScene)
+    /// <summary>Registers the scenes, binds the run state to this world and loads <paramref name="startScene"/>, with
+    /// <paramref name="mode"/> as the play mode of the first play scene.</summary>
+    public static void Install(World world, string startScene, PlayChallenge mode = PlayChallenge.None)
     {
         ForgetEarlierWorld();
         GameManager.Bind(world);
         var art = GameArt.Shared;
-        var root = RootTemplate.Build(art);
+        var root = RootTemplate.Build(art, SoundBank.Shared, mode);
         world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, root));
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, root));
         world.Scenes.LoadNow(startScene);
@@ -41,5 +42,10 @@ public static class SpinjabGame
         Main_st.Instance = null;
         Knife_Shope_Home.instance = null;
         Services.Timer.behaviour = null;
+        Toast_Script_ob.Instance = null;
+        Screen_Fade_Script.Instance = null;
+        Sound_Manager_st.Instance = null;
+        Sound_Inner.Instance = null;
+        Dialog_Handle.Instance = null;
     }
 }

@@ -21,6 +21,9 @@ public sealed class CommandLineTests : IDisposable
         { "--seed -1", "--seed: expected a whole number from 0" },
         { "--scene Nowhere", "--scene: unknown 'Nowhere' (choose Home_Menu or Play)" },
         { "--scene home_menu", "--scene: unknown 'home_menu'" },
+        { "--mode 7", "--mode: expected a whole number from 0 to 6" },
+        { "--mode -1", "--mode: expected a whole number from 0" },
+        { "--mode two", "--mode: expected a whole number from 0" },
         { "--size 10x10", "--size: expected WIDTHxHEIGHT" },
         { "--size 540", "--size: expected WIDTHxHEIGHT" },
         { "--size 99999x960", "--size: expected WIDTHxHEIGHT" },
@@ -73,9 +76,10 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void Good_values_are_read_in_both_spellings()
     {
-        var options = OptionParser.Parse(["--frames=120", "--seed", "42", "--scene", "Play", "--size", "720x1280", "--fixed-step", "--report", "-", "--data-dir", scratch.Path]);
+        var options = OptionParser.Parse(["--frames=120", "--seed", "42", "--scene", "Play", "--size", "720x1280", "--fixed-step", "--report", "-", "--data-dir", scratch.Path, "--mode", "3"]);
 
         Assert.Equal(120, options.Frames);
+        Assert.Equal(State.PlayChallenge.Challenge3, options.Mode);
         Assert.Equal(42, options.Seed);
         Assert.Equal("Play", options.Scene);
         Assert.Equal(new WindowSize(720, 1280), options.Size);

@@ -73,4 +73,20 @@ public sealed class HeadlessRunTests : IDisposable
             Assert.True(report.Remove(field), $"the report has no '{field}'");
         return report.ToJsonString();
     }
+
+    [Theory]
+    [InlineData(60, 120, true)]
+    [InlineData(60, 300, false)]
+    public void Two_back_key_releases_within_three_seconds_end_a_run_early(int first, int second, bool endsEarly)
+    {
+        var script = scratch.Write("back.jsonl", string.Join('\n',
+            $"{{\"frame\": {first}, \"type\": \"keyUp\", \"key\": \"Escape\"}}",
+            $"{{\"frame\": {second}, \"type\": \"keyUp\", \"key\": \"Escape\"}}"));
+
+        var run = ProgramRun.Of("--headless", "--frames", "600", "--data-dir", scratch.File("data"), "--replay", script, "--report", scratch.File("r.json"));
+
+        Assert.Equal(0, run.ExitCode);
+        var frames = (int)scratch.ReadReport("r.json")["frames"]!;
+        Assert.Equal(endsEarly ? second : 600, frames);
+    }
 }

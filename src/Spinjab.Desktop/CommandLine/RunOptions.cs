@@ -1,4 +1,5 @@
 using Spinjab.Engine.Input;
+using Spinjab.State;
 
 namespace Spinjab.Desktop.CommandLine;
 
@@ -19,6 +20,9 @@ internal sealed class RunOptions
     public int? Seed { get; set; }
 
     public string Scene { get; set; } = SpinjabGame.HomeScene;
+
+    /// <summary>The play mode placed in the general controller before the first scene loads.</summary>
+    public PlayChallenge Mode { get; set; }
 
     public string? DataDir { get; set; }
 

@@ -52,7 +52,8 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
-            GameObject.World?.OnComponentEnabledChanged(this);
+            // A component configured before it is attached has no object yet.
+            GameObject?.World?.OnComponentEnabledChanged(this);
         }
     }
 

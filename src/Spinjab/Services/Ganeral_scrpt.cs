@@ -1,11 +1,25 @@
 using Spinjab.Engine.Objects;
+using Spinjab.Engine.Timing;
+using Spinjab.State;
 
 namespace Spinjab.Services;
 
-/// <summary>The persistent general controller: it performs every scene change of the game.</summary>
+/// <summary>The persistent general controller: it carries the play mode chosen on the home scene over to the play
+/// scene, performs every scene change of the game, and quits on a second press of the back key within 3 s.</summary>
 public sealed class Ganeral_scrpt : Component
 {
+    public const string ExitPrompt = "Press again to exit game";
+
     public static Ganeral_scrpt? Instance;
+
+    /// <summary>The play mode for the next play scene.</summary>
+    public PlayChallenge _playchallenge;
+
+    /// <summary>Kept for the scene's own settings; the second-press window is the fixed 3 s.</summary>
+    public float Esc_Time;
+
+    [NotCopied] private bool escapePressed;
+    [NotCopied] private Routine? exitCoroutine;
 
     protected override void OnCreate()
     {
@@ -18,13 +32,30 @@ public sealed class Ganeral_scrpt : Component
         World.KeepAcrossSceneLoads(GameObject);
     }
 
-    // Until the press-twice rule arrives, the back key simply closes the game.
     protected override void OnUpdate()
     {
-        if (World.Input.BackReleased)
+        if (!World.Input.BackReleased)
+            return;
+        if (escapePressed)
+        {
+            StopRoutine(exitCoroutine);
             World.Device.Quit();
+            return;
+        }
+        escapePressed = true;
+        Toast_Script_ob.Instance!.ShowMessage(ExitPrompt, 2f);
+        exitCoroutine = StartRoutine(ResetEscape());
     }
 
     /// <summary>Loads the named scene in place of the current one (not additive, no fade).</summary>
     public void LoadSceneByName(string sceneName) => World.Scenes.Load(sceneName);
+
+    /// <summary>For a control of the shop; it looks up the active scene and changes nothing.</summary>
+    public void OnbackShop_buttonclick() => _ = World.Scenes.ActiveScene;
+
+    private IEnumerator<Wait> ResetEscape()
+    {
+        yield return Wait.Seconds(3f);
+        escapePressed = false;
+    }
 }

@@ -46,16 +46,6 @@ public class SceneTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_game()
-    {
-        using var game = GameTestHost.Start();
-        game.Frames();
-        Assert.False(game.World.Device.QuitRequested);
-        game.PressBack();
-        Assert.True(game.World.Device.QuitRequested);
-    }
-
-    [Fact]
     public void A_store_that_cannot_be_read_is_set_aside_and_the_player_is_told_until_they_tap()
     {
         using var first = GameTestHost.Start();

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Spinjab.Engine.Objects;
+
+namespace Spinjab.Services;
+
+/// <summary>Keeps an object spinning at 50° a second about a direction chosen at random when it starts. The view is flat,
+/// so the turn shows as the object's turning in the view plane and the foreshortening of its two axes.</summary>
+public sealed class AutoRotate : Component
+{
+    private const float DegreesPerSecond = 50f;
+
+    /// <summary>Rates in degrees per second about the object's own x, y and z axes; chosen afresh at start.</summary>
+    public Vector3 rotation;
+
+    [NotCopied] private Quaternion orientation = Quaternion.Identity;
+    [NotCopied] private Vector3 baseScale;
+
+    protected override void OnStart()
+    {
+        rotation = World.Random.OnUnitSphere() * DegreesPerSecond;
+        orientation = Quaternion.Identity;
+        baseScale = GameObject.LocalScale;
+    }
+
+    protected override void OnUpdate()
+    {
+        var step = rotation * World.Clock.DeltaTime * (MathF.PI / 180f);
+        // About the local z axis first, then x, then y.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, step.Y)
+                   * Quaternion.CreateFromAxisAngle(Vector3.UnitX, step.X)
+                   * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, step.Z);
+        orientation = Quaternion.Normalize(orientation * turn);
+
+        // What the view shows of the turned object: its x axis gives the turn in the plane and the x squash, the part of
+        // its y axis across that direction gives the y squash.
+        var xAxis = Vector3.Transform(Vector3.UnitX, orientation);
+        var yAxis = Vector3.Transform(Vector3.UnitY, orientation);
+        var across = new Vector2(xAxis.X, xAxis.Y);
+        var length = across.Length();
+        var angle = length > 1e-4f ? MathF.Atan2(across.Y, across.X) : GameObject.LocalRotation * (MathF.PI / 180f);
+        var perpendicular = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+        GameObject.LocalRotation = angle * (180f / MathF.PI);
+        GameObject.LocalScale = new Vector3(
+            baseScale.X * length,
+            baseScale.Y * Vector2.Dot(new Vector2(yAxis.X, yAxis.Y), perpendicular),
+            baseScale.Z);
+    }
+}

@@ -1,0 +1,52 @@
+using Spinjab.Services;
+using Spinjab.State;
+using Spinjab.Tests.Support;
+
+namespace Spinjab.Tests.Services;
+
+public class PersistentRootTests
+{
+    [Fact]
+    public void Home_play_home_leaves_one_root_with_one_of_each_service_and_carries_the_chosen_mode()
+    {
+        using var game = GameTestHost.Start();
+        game.Frames();
+        var sound = Sound_Manager_st.Instance;
+        Ganeral_scrpt.Instance!._playchallenge = PlayChallenge.Challenge4;
+
+        game.World.Scenes.Load(SpinjabGame.PlayScene);
+        game.Frames();
+        Assert.Equal(PlayChallenge.Challenge4, Ganeral_scrpt.Instance._playchallenge);
+        game.World.Scenes.Load(SpinjabGame.HomeScene);
+        game.Frames();
+
+        Assert.Single(game.World.SurvivingRoots);
+        var found = new List<Ganeral_scrpt>();
+        game.World.FindComponents(found, includeInactive: true);
+        Assert.Single(found);
+        var sounds = new List<Sound_Manager_st>();
+        game.World.FindComponents(sounds, includeInactive: true);
+        Assert.Same(sound, Assert.Single(sounds));
+        Assert.NotNull(Toast_Script_ob.Instance);
+    }
+
+    [Fact]
+    public void The_fader_loads_a_scene_by_index_once_faded_out_and_fades_the_new_scene_in()
+    {
+        using var game = GameTestHost.Start();
+        game.Frames();
+        var fader = Screen_Fade_Script.Instance!;
+        fader.GotoScene(1);
+        game.Seconds(0.3);
+        Assert.Equal(SpinjabGame.HomeScene, game.World.Scenes.ActiveScene.Name);
+        game.Seconds(0.2);
+        Assert.Equal(SpinjabGame.PlayScene, game.World.Scenes.ActiveScene.Name);
+        game.Seconds(0.5);
+        Assert.False(game.Find("Screen Fader").GetComponent<Engine.Ui.Image>()!.Enabled);
+
+        fader.GotoScene(7);
+        game.Seconds(1);
+        Assert.Equal(SpinjabGame.PlayScene, game.World.Scenes.ActiveScene.Name);
+        Assert.True(game.Find("Screen Fader").GetComponent<Engine.Ui.Image>()!.Enabled);
+    }
+}
