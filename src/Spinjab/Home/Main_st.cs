@@ -17,7 +17,11 @@ public sealed class Main_st : Component
     protected override void OnCreate() => Instance = this;
 
     /// <summary>Starts the endless game, or the challenge chosen on the challenge screen.</summary>
-    public void OnPlayButtonclick() => Ganeral_scrpt.Instance!.LoadSceneByName(SpinjabGame.PlayScene);
+    public void OnPlayButtonclick()
+    {
+        Sound_Manager_st.Instance!.Play_singel(Sound_Manager_st.Instance.buttonclip, 1f);
+        Ganeral_scrpt.Instance!.LoadSceneByName(SpinjabGame.PlayScene);
+    }
 
     protected override void OnStart()
     {

@@ -25,7 +25,9 @@ internal static class HomeScene
 
         var chip = UiKit.Box(canvas, "Shells", UiKit.TopRight, new Vector2(-20f, 24f), new Vector2(176f, 60f));
         UiKit.Picture(chip, art.Chip);
-        UiKit.Picture(UiKit.Box(chip, "Shell Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f)), art.Shell);
+        var shellIcon = UiKit.Box(chip, "Shell Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f));
+        UiKit.Picture(shellIcon, art.Shell);
+        shellIcon.AddComponent<AutoRotate>();
         main.High_score_txt = UiKit.Text(
             UiKit.Box(chip, "High_score_txt", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(104f, 44f)),
             "0", 30f, Palette.GoldLight, Engine.Ui.TextAlignment.Right);
