@@ -1,0 +1,30 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Spinjab.Content.Art.Painting;
+
+/// <summary>Colours that change along the line from <c>from</c> (offset 0) to <c>to</c> (offset 1), constant across it
+/// and held at the end colours beyond.</summary>
+public sealed class LinearGradientPaint : Paint
+{
+    private readonly GradientRamp _ramp;
+    private readonly Vector2 _from;
+    private readonly Vector2 _axis;
+
+    public LinearGradientPaint(Vector2 from, Vector2 to, params ReadOnlySpan<GradientStop> stops)
+    {
+        _ramp = new GradientRamp(stops);
+        _from = from;
+        var along = to - from;
+        _axis = along.LengthSquared() > 0f ? along / along.LengthSquared() : Vector2.Zero;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void ShadeRow(Vector2 start, Vector2 step, Span<float> premultiplied)
+    {
+        var t = Vector2.Dot(start - _from, _axis);
+        var dt = Vector2.Dot(step, _axis);
+        for (var i = 0; i < premultiplied.Length; i += 4, t += dt)
+            _ramp.Write(t, premultiplied, i);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+
+namespace Spinjab.Content.Art.Painting;
+
+/// <summary>Turns a canvas's premultiplied floats into the straight-alpha bytes a picture holds.</summary>
+internal static class PictureEncoder
+{
+    // An ordered 4×4 threshold pattern: adds under one step of noise, enough to break the bands of a dark gradient.
+    private static readonly float[] Dither =
+    [
+        0f / 16, 8f / 16, 2f / 16, 10f / 16,
+        12f / 16, 4f / 16, 14f / 16, 6f / 16,
+        3f / 16, 11f / 16, 1f / 16, 9f / 16,
+        15f / 16, 7f / 16, 13f / 16, 5f / 16,
+    ];
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static byte[] ToStraightRgba(float[] premultiplied, int width, int height)
+    {
+        var bytes = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var pixel = y * width + x;
+                var i = pixel * 4;
+                var alpha = premultiplied[i + 3];
+                var threshold = Dither[(y & 3) * 4 + (x & 3)];
+                if (alpha <= 0f)
+                {
+                    BleedInto(premultiplied, bytes, width, height, x, y);
+                    continue;
+                }
+                var unpremultiply = 1f / alpha;
+                bytes[i] = Quantise(premultiplied[i] * unpremultiply, threshold);
+                bytes[i + 1] = Quantise(premultiplied[i + 1] * unpremultiply, threshold);
+                bytes[i + 2] = Quantise(premultiplied[i + 2] * unpremultiply, threshold);
+                bytes[i + 3] = Quantise(alpha, threshold);
+            }
+        }
+        return bytes;
+    }
+
+    private static byte Quantise(float value, float threshold) =>
+        (byte)Math.Clamp((int)(value * 255f + threshold), 0, 255);
+
+    // A transparent pixel takes the alpha-weighted colour of its visible neighbours and stays fully transparent.
+    private static void BleedInto(float[] premultiplied, byte[] bytes, int width, int height, int x, int y)
+    {
+        float r = 0f, g = 0f, b = 0f, weight = 0f;
+        for (var ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
+        {
+            for (var nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
+            {
+                var n = (ny * width + nx) * 4;
+                r += premultiplied[n];
+                g += premultiplied[n + 1];
+                b += premultiplied[n + 2];
+                weight += premultiplied[n + 3];
+            }
+        }
+        if (weight <= 0f)
+            return;
+        var i = (y * width + x) * 4;
+        bytes[i] = Quantise(r / weight, 0.5f);
+        bytes[i + 1] = Quantise(g / weight, 0.5f);
+        bytes[i + 2] = Quantise(b / weight, 0.5f);
+    }
+}

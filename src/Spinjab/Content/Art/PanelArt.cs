@@ -1,0 +1,45 @@
+using System.Numerics;
+using Spinjab.Content.Art.Painting;
+using Spinjab.Engine.Rendering;
+
+namespace Spinjab.Content.Art;
+
+/// <summary>Dark rounded panels for dialogs and the shop: a night-blue card a step lighter than the background, with a
+/// fine light border, a faint sheen at the top and a soft shadow.</summary>
+public static class PanelArt
+{
+    /// <summary>View pixels between the picture's edge and the panel's card on every side, for its shadow.</summary>
+    public const float Margin = 8f;
+
+    /// <summary>A panel for a widget of <paramref name="viewWidth"/>×<paramref name="viewHeight"/> view pixels; the
+    /// picture is twice that in pixels, pivot at the centre.</summary>
+    public static Picture Panel(float viewWidth, float viewHeight)
+    {
+        var scale = ArtDensity.PixelsPerViewPixel;
+        var canvas = new Canvas(ArtDensity.Pixels(viewWidth), ArtDensity.Pixels(viewHeight));
+        var margin = Margin * scale;
+        var x = margin;
+        var y = margin;
+        var width = canvas.Width - margin * 2f;
+        var height = canvas.Height - margin * 2f;
+        var radius = MathF.Min(24f * scale, MathF.Min(width, height) * 0.25f);
+        var card = Shape.RoundedRectangle(x, y, width, height, radius);
+
+        canvas.Shadow(card, Palette.Shadow.WithAlpha(0.7f), margin * 1.1f, new Vector2(0f, margin * 0.4f));
+        canvas.Fill(card, new LinearGradientPaint(new Vector2(0f, y), new Vector2(0f, y + height),
+            new GradientStop(0f, Palette.PanelTop),
+            new GradientStop(1f, Palette.PanelBottom)));
+        using (canvas.Clip(card))
+        {
+            canvas.Fill(card, new RadialGradientPaint(new Vector2(canvas.Width * 0.5f, y), new Vector2(width * 0.7f, MathF.Min(height * 0.6f, 200f * scale)),
+                new GradientStop(0f, Color.White.WithAlpha(0.07f)),
+                new GradientStop(1f, Color.White.WithAlpha(0f))));
+            canvas.Shadow(Shape.Rectangle(0f, 0f, canvas.Width, canvas.Height) + card, Palette.Shadow.WithAlpha(0.5f), 6f * scale, default, FillRule.EvenOdd);
+        }
+        canvas.Fill(Shape.RoundedRectangle(x + scale, y + scale, width - 2f * scale, height - 2f * scale, radius - scale).Outline(1.5f * scale),
+            new LinearGradientPaint(new Vector2(0f, y), new Vector2(0f, y + height),
+                new GradientStop(0f, Palette.PanelBorder),
+                new GradientStop(1f, Palette.PanelBorder.WithAlpha(0.35f))));
+        return canvas.ToPicture($"panel-{viewWidth:0}x{viewHeight:0}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    }
+}
