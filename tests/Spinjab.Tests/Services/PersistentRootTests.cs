@@ -49,4 +49,12 @@ public class PersistentRootTests
         Assert.Equal(SpinjabGame.PlayScene, game.World.Scenes.ActiveScene.Name);
         Assert.True(game.Find("Screen Fader").GetComponent<Engine.Ui.Image>()!.Enabled);
     }
+
+    [Fact]
+    public void A_mode_given_at_start_is_the_controller_s_mode_in_the_first_play_scene()
+    {
+        using var game = GameTestHost.Start(SpinjabGame.PlayScene, mode: PlayChallenge.Challenge6);
+        game.Frames();
+        Assert.Equal(PlayChallenge.Challenge6, Ganeral_scrpt.Instance!._playchallenge);
+    }
 }

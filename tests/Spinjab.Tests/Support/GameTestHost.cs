@@ -6,6 +6,7 @@ using Spinjab.Engine.Platform;
 using Spinjab.Engine.Storage;
 using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
+using Spinjab.State;
 
 namespace Spinjab.Tests.Support;
 
@@ -18,7 +19,7 @@ public sealed class GameTestHost : IDisposable
 {
     private readonly bool ownsFolder;
 
-    private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock)
+    private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock, PlayChallenge mode = PlayChallenge.None)
     {
         this.ownsFolder = ownsFolder;
         DataFolder = dataFolder;
@@ -27,12 +28,12 @@ public sealed class GameTestHost : IDisposable
         Input = new ManualInputSource();
         Store = PreferenceStore.Open(dataFolder, Log);
         World = new World(new WorldSetup { Seed = seed, Input = Input, Store = Store, Log = Log, WallClock = clock });
-        SpinjabGame.Install(World, scene);
+        SpinjabGame.Install(World, scene, mode);
     }
 
     /// <summary>Starts the game in <paramref name="scene"/> with an empty store; <paramref name="prepare"/> may fill the
-    /// store first, as a player's earlier sessions would have.</summary>
-    public static GameTestHost Start(string scene = SpinjabGame.HomeScene, int seed = 1, Action<PreferenceStore>? prepare = null)
+    /// store first, as a player's earlier sessions would have; <paramref name="mode"/> is the play mode to start with.</summary>
+    public static GameTestHost Start(string scene = SpinjabGame.HomeScene, int seed = 1, Action<PreferenceStore>? prepare = null, PlayChallenge mode = PlayChallenge.None)
     {
         var folder = Path.Combine(Path.GetTempPath(), "spinjab-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -41,7 +42,7 @@ public sealed class GameTestHost : IDisposable
             using var store = PreferenceStore.Open(folder, new Log());
             prepare(store);
         }
-        return new GameTestHost(scene, seed, folder, ownsFolder: true, new ManualClock());
+        return new GameTestHost(scene, seed, folder, ownsFolder: true, new ManualClock(), mode);
     }
 
     public World World { get; }
