@@ -206,5 +206,4 @@ public sealed class Canvas : IDisposable
     }
 
     internal void PopTransform() => _transform = _transforms.Pop();
-
 }
