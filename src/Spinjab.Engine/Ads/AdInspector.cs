@@ -12,7 +12,7 @@ internal static class AdInspector
     public const string LayerName = "Ad inspector";
     public const string CloseName = "Ad inspector Close";
 
-    private const float RowHeight = 34f;
+    private const float RowHeight = 48f;
 
     public static GameObject Open(HouseAdSdk sdk)
     {
@@ -28,8 +28,10 @@ internal static class AdInspector
         var top = 104f;
         foreach (var (id, unit) in sdk.Units)
         {
-            var row = AdWidgets.Box(panel, "Ad inspector Row", Vector2.Zero, new Vector2(24f, top), new Vector2(452f, RowHeight));
-            AdWidgets.Text(row, $"{HouseAdSdk.Describe(unit.Format)}: {id} ({Describe(unit.Outcome)})", 16f, Color.White, TextAlignment.Left);
+            var row = AdWidgets.Box(panel, "Ad inspector Row", Vector2.Zero, new Vector2(24f, top), new Vector2(452f, 24f));
+            AdWidgets.Text(row, $"{HouseAdSdk.Describe(unit.Format)}, {Describe(unit.Outcome)}", 18f, Color.White, TextAlignment.Left);
+            var name = AdWidgets.Box(panel, "Ad inspector Unit", Vector2.Zero, new Vector2(24f, top + 22f), new Vector2(452f, 20f));
+            AdWidgets.Text(name, id, 14f, new Color(0.75f, 0.8f, 1f), TextAlignment.Left);
             top += RowHeight;
         }
         var close = AdWidgets.CloseButton(panel, CloseName, new Vector2(1f, 0f), new Vector2(-16f, 16f), 40f);
