@@ -19,7 +19,8 @@ public sealed class GameTestHost : IDisposable
 {
     private readonly bool ownsFolder;
 
-    private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock, PlayChallenge mode = PlayChallenge.None)
+    private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock, PlayChallenge mode = PlayChallenge.None,
+        string? adUnits = null)
     {
         this.ownsFolder = ownsFolder;
         DataFolder = dataFolder;
@@ -28,12 +29,14 @@ public sealed class GameTestHost : IDisposable
         Input = new ManualInputSource();
         Store = PreferenceStore.Open(dataFolder, Log);
         World = new World(new WorldSetup { Seed = seed, Input = Input, Store = Store, Log = Log, WallClock = clock });
-        SpinjabGame.Install(World, scene, mode);
+        SpinjabGame.Install(World, scene, mode, adUnits);
     }
 
     /// <summary>Starts the game in <paramref name="scene"/> with an empty store; <paramref name="prepare"/> may fill the
-    /// store first, as a player's earlier sessions would have; <paramref name="mode"/> is the play mode to start with.</summary>
-    public static GameTestHost Start(string scene = SpinjabGame.HomeScene, int seed = 1, Action<PreferenceStore>? prepare = null, PlayChallenge mode = PlayChallenge.None)
+    /// store first, as a player's earlier sessions would have; <paramref name="mode"/> is the play mode to start with.
+    /// The adverts come from the ad-unit document at <paramref name="adUnits"/>, the bundled one when null.</summary>
+    public static GameTestHost Start(string scene = SpinjabGame.HomeScene, int seed = 1, Action<PreferenceStore>? prepare = null,
+        PlayChallenge mode = PlayChallenge.None, string? adUnits = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "spinjab-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -42,7 +45,7 @@ public sealed class GameTestHost : IDisposable
             using var store = PreferenceStore.Open(folder, new Log());
             prepare(store);
         }
-        return new GameTestHost(scene, seed, folder, ownsFolder: true, new ManualClock(), mode);
+        return new GameTestHost(scene, seed, folder, ownsFolder: true, new ManualClock(), mode, adUnits);
     }
 
     public World World { get; }
