@@ -25,9 +25,6 @@ internal sealed class AdWorker
         this.world = world;
     }
 
-    /// <summary>Jobs not yet due.</summary>
-    public int Pending => jobs.Count;
-
     /// <summary>At <paramref name="delay"/> seconds of game time from now, <paramref name="due"/> runs on the frame loop and
     /// returns what to report from the worker thread (null when there is nothing left to report).</summary>
     public void Schedule(float delay, Func<Action?> due)

@@ -40,17 +40,16 @@ internal sealed class HouseAdOverlay : Component
     private GameObject? confirm;
 
     /// <summary>The countdown has run (at once for an advert without one).</summary>
-    public bool CountdownComplete => elapsed >= duration;
+    private bool CountdownComplete => elapsed >= duration;
 
     /// <summary>Puts an advert on screen. <paramref name="countdownCompleted"/> (rewarded adverts only) runs when the
     /// countdown completes, <paramref name="closed"/> when the player closes the advert.</summary>
-    public static HouseAdOverlay Open(HouseAdSdk sdk, HouseAdCreative creative, float seconds, Action? countdownCompleted, Action closed)
+    public static void Open(HouseAdSdk sdk, HouseAdCreative creative, float seconds, Action? countdownCompleted, Action closed)
     {
         var layer = AdWidgets.Layer(sdk.World, LayerName, HouseAdSdk.FullScreenSortOrder);
         var overlay = layer.AddComponent(new HouseAdOverlay());
         overlay.Build(sdk, creative, seconds, countdownCompleted, closed);
         sdk.Screen = overlay;
-        return overlay;
     }
 
     private void Build(HouseAdSdk owner, HouseAdCreative creative, float seconds, Action? onCountdownCompleted, Action onClosed)

@@ -52,9 +52,6 @@ public sealed class HouseAdSdk
     /// <summary>A full-screen advert, or a banner's landing page, is on screen.</summary>
     public bool IsShowingFullScreen => Screen.Exists();
 
-    /// <summary>Work scheduled and not yet due: initialisations, loads and events on their way.</summary>
-    public int PendingReports => Worker.Pending;
-
     internal World World { get; }
 
     internal AdWorker Worker { get; }

@@ -95,11 +95,11 @@ public sealed class Admob_Control : Component
     /// <summary>What the service holds for <paramref name="format"/>, for the run's report.</summary>
     public AdSlotState SlotState(AdFormat format) => format switch
     {
-        AdFormat.Banner => Slot(bannerLoading ? 1 : 0, bannerView is { IsShowing: true }),
-        AdFormat.Interstitial => Slot(interstitialRequests, interstitialAd?.CanShowAd() == true),
-        AdFormat.Rewarded => Slot(rewardedRequests, rewardedAd?.CanShowAd() == true),
-        AdFormat.RewardedInterstitial => Slot(rewardedInterstitialRequests, rewardedInterstitialAd?.CanShowAd() == true),
-        _ => Slot(appOpenRequests, appOpenAd?.CanShowAd() == true),
+        AdFormat.Banner => Slot(bannerLoading, bannerView is { IsShowing: true }),
+        AdFormat.Interstitial => Slot(interstitialRequests > 0, interstitialAd?.CanShowAd() == true),
+        AdFormat.Rewarded => Slot(rewardedRequests > 0, rewardedAd?.CanShowAd() == true),
+        AdFormat.RewardedInterstitial => Slot(rewardedInterstitialRequests > 0, rewardedInterstitialAd?.CanShowAd() == true),
+        _ => Slot(appOpenRequests > 0, appOpenAd?.CanShowAd() == true),
     };
 
     /// <summary>The start-up routine: fetch the document, take its identifiers, initialise the SDK.</summary>
@@ -432,6 +432,6 @@ public sealed class Admob_Control : Component
         }
     }
 
-    private static AdSlotState Slot(int requests, bool loaded) =>
-        requests > 0 ? AdSlotState.Loading : loaded ? AdSlotState.Loaded : AdSlotState.Empty;
+    private static AdSlotState Slot(bool loading, bool loaded) =>
+        loading ? AdSlotState.Loading : loaded ? AdSlotState.Loaded : AdSlotState.Empty;
 }

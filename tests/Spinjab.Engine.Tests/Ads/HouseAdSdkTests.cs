@@ -48,7 +48,6 @@ public class HouseAdSdkTests
 
         Assert.True(f.Sdk.IsInitialized);
         Assert.Equal(["15:interstitial", "15:app open", "29:rewarded interstitial", "30:initialised 5"], f.Journal);
-        Assert.Equal(0, f.Sdk.PendingReports);
     }
 
     [Fact]
