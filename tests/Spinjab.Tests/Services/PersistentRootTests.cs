@@ -20,13 +20,9 @@ public class PersistentRootTests
         game.World.Scenes.Load(SpinjabGame.HomeScene);
         game.Frames();
 
-        Assert.Single(game.World.SurvivingRoots);
-        var found = new List<Ganeral_scrpt>();
-        game.World.FindComponents(found, includeInactive: true);
-        Assert.Single(found);
-        var sounds = new List<Sound_Manager_st>();
-        game.World.FindComponents(sounds, includeInactive: true);
-        Assert.Same(sound, Assert.Single(sounds));
+        Assert.Single(game.All<Master_Game_Script>());
+        Assert.Single(game.All<Ganeral_scrpt>());
+        Assert.Same(sound, Assert.Single(game.All<Sound_Manager_st>()));
         Assert.NotNull(Toast_Script_ob.Instance);
     }
 

@@ -130,6 +130,14 @@ public sealed class GameTestHost : IDisposable
     public T Find<T>() where T : class =>
         World.FindComponent<T>() ?? throw new Xunit.Sdk.XunitException($"No active {typeof(T).Name} in scene '{World.Scenes.ActiveScene.Name}'.");
 
+    /// <summary>Every component of type T in the game, on active and inactive objects alike.</summary>
+    public List<T> All<T>() where T : class
+    {
+        var found = new List<T>();
+        World.FindComponents(found, includeInactive: true);
+        return found;
+    }
+
     /// <summary>The text of the label on the active object of this name.</summary>
     public string TextOf(string name) =>
         Find(name).GetComponent<Label>()?.Text ?? throw new Xunit.Sdk.XunitException($"'{name}' has no label.");
