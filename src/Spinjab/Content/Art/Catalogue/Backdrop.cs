@@ -277,4 +277,143 @@ public static class Backdrop
         }
         canvas.Fill(Shape.Ellipse(mouth, new Vector2(16f, 3f)), Color.Lerp(lava, Color.White, 0.5f));
     }
+
+    /// <summary>Sharp mountain peaks along the bottom, their tops capped with snow.</summary>
+    public static void Peaks(Canvas canvas, int seed, int count, float baseline, float height, Color rock, Color snow)
+    {
+        var noise = new ValueNoise(seed);
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i + 0.2f + noise.Hash(i, 1) * 0.6f) * Width / count;
+            var tall = height * (0.55f + noise.Hash(i, 2) * 0.45f);
+            var half = tall * (0.75f + noise.Hash(i, 3) * 0.4f);
+            var apex = new Vector2(x, baseline - tall);
+            var lean = (noise.Hash(i, 4) - 0.5f) * half * 0.3f;
+            var peak = Shape.Polygon(new Vector2(x - half, Height + 2f), new Vector2(x - half * 0.5f, baseline - tall * 0.45f), apex,
+                new Vector2(x + half * 0.45f + lean, baseline - tall * 0.5f), new Vector2(x + half, Height + 2f));
+            canvas.Fill(peak, new LinearGradientPaint(apex, new Vector2(x, Height),
+                new GradientStop(0f, rock), new GradientStop(1f, Color.Lerp(rock, Palette.Shadow, 0.5f))));
+            // The snow runs down a third of the way, ending in a ragged edge.
+            var capDepth = tall * 0.32f;
+            var capHalf = half * 0.5f * capDepth / (tall * 0.55f);
+            var cap = Shape.Polygon(apex, new Vector2(x + capHalf, apex.Y + capDepth), new Vector2(x + capHalf * 0.35f, apex.Y + capDepth * 0.75f),
+                new Vector2(x - capHalf * 0.1f, apex.Y + capDepth * 0.95f), new Vector2(x - capHalf * 0.5f, apex.Y + capDepth * 0.7f), new Vector2(x - capHalf, apex.Y + capDepth));
+            canvas.Fill(cap, snow);
+            // The shaded face of each peak, away from the light.
+            canvas.Fill(Shape.Polygon(apex, new Vector2(x + half * 0.45f + lean, baseline - tall * 0.5f), new Vector2(x + half, Height + 2f), new Vector2(x + half * 0.1f, Height + 2f)),
+                Palette.Shadow.WithAlpha(0.22f));
+        }
+    }
+
+    /// <summary>Cactus silhouettes standing on the dunes: a trunk with an arm or two raised.</summary>
+    public static void Cacti(Canvas canvas, int seed, int count, float baseline, float height, Color color)
+    {
+        var noise = new ValueNoise(seed);
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i + 0.3f + noise.Hash(i, 1) * 0.4f) * Width / count;
+            var tall = height * (0.6f + noise.Hash(i, 2) * 0.5f);
+            var foot = baseline + noise.Hash(i, 3) * 12f;
+            var trunk = tall * 0.16f;
+            var cactus = Shape.RoundedRectangle(x - trunk * 0.5f, foot - tall, trunk, tall + 10f, trunk * 0.5f);
+            var armHeight = tall * (0.3f + noise.Hash(i, 4) * 0.2f);
+            var arm = trunk * 0.75f;
+            cactus += Shape.RoundedRectangle(x - trunk * 1.6f, foot - tall * 0.55f - armHeight, arm, armHeight + arm * 0.5f, arm * 0.5f);
+            cactus += Shape.RoundedRectangle(x - trunk * 1.6f, foot - tall * 0.55f - arm * 0.5f, trunk * 1.3f, arm, arm * 0.5f);
+            if (noise.Hash(i, 5) > 0.35f)
+            {
+                cactus += Shape.RoundedRectangle(x + trunk * 0.85f, foot - tall * 0.7f - armHeight * 0.8f, arm, armHeight * 0.8f + arm * 0.5f, arm * 0.5f);
+                cactus += Shape.RoundedRectangle(x + trunk * 0.3f, foot - tall * 0.7f - arm * 0.5f, trunk * 1.3f, arm, arm * 0.5f);
+            }
+            canvas.Fill(cactus, color);
+        }
+    }
+
+    /// <summary>Old stone columns at the sides of the view, some whole with their capitals, some broken off.</summary>
+    public static void Pillars(Canvas canvas, int seed, float baseline, Color stone)
+    {
+        var noise = new ValueNoise(seed);
+        float[] places = [18f, 58f, Width - 60f, Width - 20f];
+        for (var i = 0; i < places.Length; i++)
+        {
+            var x = places[i];
+            var width = 20f + noise.Hash(i, 1) * 8f;
+            var broken = noise.Hash(i, 2) > 0.45f;
+            var top = broken ? baseline - 120f - noise.Hash(i, 3) * 90f : baseline - 300f;
+            var color = Color.Lerp(stone, Palette.Shadow, i is 0 or 3 ? 0.35f : 0f);
+            var column = Shape.Rectangle(x - width * 0.5f, top, width, Height - top + 2f);
+            if (broken)
+                column = Shape.Polygon(new Vector2(x - width * 0.5f, Height + 2f), new Vector2(x - width * 0.5f, top + 6f), new Vector2(x - width * 0.1f, top),
+                    new Vector2(x + width * 0.2f, top + 9f), new Vector2(x + width * 0.5f, top + 3f), new Vector2(x + width * 0.5f, Height + 2f));
+            else
+                column += Shape.Rectangle(x - width * 0.75f, top - 8f, width * 1.5f, 8f) + Shape.Rectangle(x - width * 0.65f, top, width * 1.3f, 4f);
+            canvas.Fill(column, color);
+            for (var f = -1; f <= 1; f++)
+                canvas.Fill(Shape.Rectangle(x + f * width * 0.28f - 0.75f, top + 6f, 1.5f, Height - top), Palette.Shadow.WithAlpha(0.25f));
+        }
+        canvas.Fill(Shape.Rectangle(-2f, baseline, Width + 4f, Height - baseline + 2f), Color.Lerp(stone, Palette.Shadow, 0.4f));
+    }
+
+    /// <summary>Broad jungle leaves reaching in from the sides, each with a paler midrib.</summary>
+    public static void Leaves(Canvas canvas, int seed, int count, Color color, Color rib)
+    {
+        var noise = new ValueNoise(seed);
+        for (var i = 0; i < count; i++)
+        {
+            var left = i % 2 == 0;
+            var root = new Vector2(left ? -6f : Width + 6f, Height * (0.45f + noise.Hash(i, 1) * 0.55f));
+            var length = 80f + noise.Hash(i, 2) * 70f;
+            var degrees = (left ? -20f : 200f) + (noise.Hash(i, 3) - 0.5f) * 50f;
+            var direction = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
+            var side = new Vector2(-direction.Y, direction.X);
+            var width = length * 0.32f;
+            var tip = root + direction * length + side * width * 0.3f;
+            var leaf = new PathBuilder()
+                .MoveTo(root)
+                .CubicTo(root + direction * length * 0.2f + side * width, root + direction * length * 0.8f + side * width * 0.9f, tip)
+                .CubicTo(root + direction * length * 0.75f - side * width * 0.6f, root + direction * length * 0.25f - side * width, root)
+                .ToShape();
+            canvas.Fill(leaf, Color.Lerp(color, Palette.Shadow, noise.Hash(i, 4) * 0.4f));
+            canvas.Fill(Shape.Stroke([root, root + direction * length * 0.5f + side * width * 0.12f, tip], 1.2f), rib);
+        }
+    }
+
+    /// <summary>Vines hanging from the top edge, a few small leaves along each.</summary>
+    public static void Vines(Canvas canvas, int seed, int count, Color color)
+    {
+        var noise = new ValueNoise(seed);
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i + 0.5f + (noise.Hash(i, 1) - 0.5f) * 0.6f) * Width / count;
+            var length = 60f + noise.Hash(i, 2) * 110f;
+            var points = new Vector2[12];
+            for (var p = 0; p < points.Length; p++)
+            {
+                var t = p / (float)(points.Length - 1);
+                points[p] = new Vector2(x + MathF.Sin(t * 5f + i) * 5f * t, -4f + length * t);
+            }
+            canvas.Fill(Shape.Stroke(points, 1.4f), color);
+            for (var p = 2; p < points.Length; p += 2)
+            {
+                var at = points[p];
+                var sideways = p % 4 == 0 ? 1f : -1f;
+                canvas.Fill(Shape.Ellipse(at + new Vector2(sideways * 4f, 1f), new Vector2(4.5f, 2.2f)).Transformed(Matrix3x2.CreateRotation(sideways * 0.6f, at)), color);
+            }
+        }
+    }
+
+    /// <summary>A column of glittering light on water below a sun or moon, its dashes widening towards the viewer.</summary>
+    public static void Glitter(Canvas canvas, int seed, float top, Color color)
+    {
+        var noise = new ValueNoise(seed);
+        for (var i = 0; i < 46; i++)
+        {
+            var depth = noise.Hash(i, 1);
+            var y = top + (Height - top) * depth;
+            var spread = 14f + depth * 40f;
+            var x = Glow.X + (noise.Hash(i, 2) - 0.5f) * 2f * spread;
+            var length = 3f + depth * 10f + noise.Hash(i, 3) * 6f;
+            canvas.Fill(Shape.Line(new Vector2(x - length * 0.5f, y), new Vector2(x + length * 0.5f, y), 0.9f + depth), color.WithAlpha(color.A * (0.35f + noise.Hash(i, 4) * 0.65f) * (1f - depth * 0.5f)));
+        }
+    }
 }

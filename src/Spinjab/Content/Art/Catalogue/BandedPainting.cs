@@ -14,8 +14,9 @@ namespace Spinjab.Content.Art.Catalogue;
 /// </summary>
 public static class BandedPainting
 {
-    /// <summary>Further than any shadow or glow of a banded picture reaches.</summary>
-    public const int Margin = 32;
+    /// <summary>Further than any shadow or glow of a banded picture reaches, its offset included (the widest is the
+    /// glow of the stone boss's eye).</summary>
+    public const int Margin = 64;
 
     private const int Bands = 6;
 

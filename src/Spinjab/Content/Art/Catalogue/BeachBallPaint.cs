@@ -29,7 +29,7 @@ public sealed class BeachBallPaint : Paint
         _cap = new Vector3(cap.R, cap.G, cap.B);
         _seam = new Vector3(seam.R, seam.G, seam.B);
         // The pole leans back towards the viewer and a little to the right, so the cap and the curve of every gore show.
-        _toBall = Matrix4x4.CreateRotationZ(-0.3f) * Matrix4x4.CreateRotationX(0.42f) * Matrix4x4.CreateRotationY(0.5f);
+        _toBall = Matrix4x4.CreateRotationZ(-0.3f) * Matrix4x4.CreateRotationX(0.42f) * Matrix4x4.CreateRotationY(2.2f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -41,21 +41,22 @@ public static class BossBackdrops
 
     private static Picture Ruin()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0x46C8B8), 0.32f, 151,
-            new GradientStop(0f, Color.FromHex(0x25223A)), new GradientStop(0.5f, Color.FromHex(0x36324A)), new GradientStop(1f, Color.FromHex(0x12101A)));
-        Backdrop.Ridge(canvas, 152, Backdrop.Height * 0.84f, 70f, 2.4f, 0.9f, Color.FromHex(0x34304A), Color.FromHex(0x15121E));
-        Backdrop.Ridge(canvas, 153, Backdrop.Height * 0.95f, 40f, 3f, 0.8f, Color.FromHex(0x1C1826), Color.FromHex(0x0A080E));
-        Backdrop.Specks(canvas, 154, 45, Color.FromHex(0x8FFFEE), Color.FromHex(0xC8D0E0), 0f, Backdrop.Height, 1f, 0.45f);
+        var canvas = Backdrop.Sky(Color.FromHex(0x3AD8C4), 0.42f, 151,
+            new GradientStop(0f, Color.FromHex(0x1E1A36)), new GradientStop(0.5f, Color.FromHex(0x2C2A4A)), new GradientStop(1f, Color.FromHex(0x0E0C18)));
+        Backdrop.Beams(canvas, Backdrop.Glow, 8, 120f, Color.FromHex(0x7FFFF0), 0.05f);
+        Backdrop.Pillars(canvas, 152, Backdrop.Height * 0.93f, Color.FromHex(0x2A2640));
+        Backdrop.Specks(canvas, 154, 50, Color.FromHex(0x8FFFEE), Color.FromHex(0x6FD8E8), 0f, Backdrop.Height, 1.1f, 0.6f);
         return Backdrop.Finish(canvas, Color.FromHex(0x06050C), "background-boss-stone");
     }
 
     private static Picture Jungle()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xC8F06A), 0.42f, 161,
-            new GradientStop(0f, Color.FromHex(0x0E3A1C)), new GradientStop(0.5f, Color.FromHex(0x1C5A26)), new GradientStop(1f, Color.FromHex(0x06200E)));
-        Backdrop.Beams(canvas, new(Backdrop.Width * 0.3f, -60f), 5, 45f, Color.FromHex(0xF0FFC0), 0.07f);
-        Backdrop.Fronds(canvas, 162, 8, 230f, Color.FromHex(0x124A1E));
-        Backdrop.Fronds(canvas, 163, 11, 160f, Color.FromHex(0x082A10));
+        var canvas = Backdrop.Sky(Color.FromHex(0xC8F06A), 0.4f, 161,
+            new GradientStop(0f, Color.FromHex(0x0A2C16)), new GradientStop(0.5f, Color.FromHex(0x14461E)), new GradientStop(1f, Color.FromHex(0x04180A)));
+        Backdrop.Beams(canvas, new(Backdrop.Width * 0.3f, -60f), 5, 45f, Color.FromHex(0xF0FFC0), 0.06f);
+        Backdrop.Vines(canvas, 165, 6, Color.FromHex(0x0C3616));
+        Backdrop.Fronds(canvas, 163, 11, 130f, Color.FromHex(0x082A10));
+        Backdrop.Leaves(canvas, 162, 8, Color.FromHex(0x0E3E18), Color.FromHex(0x2A6A2C));
         Backdrop.Specks(canvas, 164, 36, Color.FromHex(0xF4FF8A), Color.FromHex(0xC8FF9A), Backdrop.Height * 0.3f, Backdrop.Height, 1.6f, 0.8f);
         return Backdrop.Finish(canvas, Color.FromHex(0x020C04), "background-boss-green");
     }
@@ -67,6 +68,7 @@ public static class BossBackdrops
             new GradientStop(0.7f, Color.FromHex(0xF0A08C)), new GradientStop(0.72f, Color.FromHex(0x3A9AAE)), new GradientStop(1f, Color.FromHex(0x10485A)));
         Backdrop.Orb(canvas, Backdrop.Glow, 60f, Color.FromHex(0xFFE8D0), Color.FromHex(0xFF9AB8, 0.45f));
         Backdrop.Waves(canvas, 172, Backdrop.Height * 0.72f, 9, Color.FromHex(0x1E7A8E), Color.FromHex(0xFFFFFF));
+        Backdrop.Glitter(canvas, 174, Backdrop.Height * 0.725f, Color.FromHex(0xFFE8D8, 0.85f));
         Backdrop.Specks(canvas, 173, 35, Palette.White, Color.FromHex(0xFFE0F0), 0f, Backdrop.Height * 0.7f, 0.9f, 0.55f);
         return Backdrop.Finish(canvas, Color.FromHex(0x180820), "background-boss-seashell");
     }

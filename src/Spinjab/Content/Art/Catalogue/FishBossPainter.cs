@@ -21,8 +21,8 @@ public static class FishBossPainter
 
     public static void Draw(Canvas canvas, Vector2 centre, float radius)
     {
-        var bodyRadius = radius * 0.8f;
-        var body = centre + new Vector2(radius * 0.06f, 0f);
+        var bodyRadius = radius * 0.84f;
+        var body = centre + new Vector2(radius * 0.05f, 0f);
         DrawTail(canvas, centre, radius, body, bodyRadius);
         DrawSpines(canvas, centre, body, bodyRadius, radius);
         DrawDorsalFin(canvas, body, bodyRadius);
@@ -52,9 +52,9 @@ public static class FishBossPainter
         var root = body - new Vector2(bodyRadius * 0.82f, 0f);
         var tail = new PathBuilder()
             .MoveTo(root + new Vector2(0f, -bodyRadius * 0.22f))
-            .QuadraticTo(centre + new Vector2(-radius * 0.88f, -radius * 0.55f), centre + new Vector2(-radius * 0.99f, -radius * 0.12f))
-            .QuadraticTo(centre + new Vector2(-radius * 0.86f, 0f), centre + new Vector2(-radius * 0.99f, radius * 0.12f))
-            .QuadraticTo(centre + new Vector2(-radius * 0.88f, radius * 0.55f), root + new Vector2(0f, bodyRadius * 0.22f))
+            .QuadraticTo(centre + new Vector2(-radius * 0.86f, -radius * 0.52f), centre + new Vector2(-radius * 0.955f, -radius * 0.12f))
+            .QuadraticTo(centre + new Vector2(-radius * 0.84f, 0f), centre + new Vector2(-radius * 0.955f, radius * 0.12f))
+            .QuadraticTo(centre + new Vector2(-radius * 0.86f, radius * 0.52f), root + new Vector2(0f, bodyRadius * 0.22f))
             .ToShape();
         canvas.Fill(tail.Outline(radius * 0.03f), Outline);
         canvas.Fill(tail, new LinearGradientPaint(root, centre - new Vector2(radius, 0f),
@@ -77,7 +77,7 @@ public static class FishBossPainter
                 continue;
             var direction = Direction(degrees);
             var side = new Vector2(-direction.Y, direction.X);
-            var reach = RimDistance(centre, body, direction, radius * 0.985f);
+            var reach = RimDistance(centre, body, direction, radius * 0.975f);
             var tip = body + direction * reach;
             var baseCentre = body + direction * bodyRadius * 0.92f;
             var spine = Shape.Polygon(baseCentre + side * bodyRadius * 0.07f, tip, baseCentre - side * bodyRadius * 0.07f);
@@ -99,8 +99,8 @@ public static class FishBossPainter
     {
         var fin = new PathBuilder()
             .MoveTo(body + Direction(258f) * bodyRadius * 0.9f)
-            .QuadraticTo(body + Direction(262f) * bodyRadius * 1.25f, body + Direction(280f) * bodyRadius * 1.18f)
-            .QuadraticTo(body + Direction(290f) * bodyRadius * 1.05f, body + Direction(292f) * bodyRadius * 0.9f)
+            .QuadraticTo(body + Direction(262f) * bodyRadius * 1.17f, body + Direction(280f) * bodyRadius * 1.12f)
+            .QuadraticTo(body + Direction(290f) * bodyRadius * 1.03f, body + Direction(292f) * bodyRadius * 0.9f)
             .ToShape();
         canvas.Fill(fin.Outline(bodyRadius * 0.035f), Outline);
         canvas.Fill(fin, new LinearGradientPaint(body - new Vector2(0f, bodyRadius * 0.9f), body - new Vector2(0f, bodyRadius * 1.2f),

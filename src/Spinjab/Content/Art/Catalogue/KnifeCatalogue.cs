@@ -151,8 +151,8 @@ public static class KnifeCatalogue
             modern with { Blade = BladeForm.Drop, BladeWidth = 16f, BladeEnd = 118f, BladeTone = KnifeTones.Chrome, Finish = BladeFinish.Circuit, Accent = KnifeTones.Candy.Mid, GuardTone = KnifeTones.Chrome, HandleTone = KnifeTones.PurpleGrip, TrimTone = KnifeTones.Candy },
             modern with { BladeWidth = 22f, SawBack = true, Guard = GuardForm.Bar, GuardWidth = 30f, Handle = HandleForm.Cord, HandleTone = KnifeTones.Olive, HandleWidth = 15f, Pommel = PommelForm.Cap, PommelTone = KnifeTones.Gunmetal },
             modern with { Blade = BladeForm.Skinner, BladeTone = KnifeTones.Titanium, Finish = BladeFinish.Polished, Guard = GuardForm.None, Handle = HandleForm.Skeleton, HandleTone = KnifeTones.Titanium },
-            modern with { Blade = BladeForm.Drop, BladeTone = KnifeTones.Gunmetal, Finish = BladeFinish.Striped, Accent = KnifeTones.Orange.Mid, HandleTone = KnifeTones.Orange, TrimTone = KnifeTones.Gunmetal },
-            modern with { BladeTone = KnifeTones.Steel, Finish = BladeFinish.Hamon, HandleTone = KnifeTones.BlackGrip, TrimTone = KnifeTones.RedGrip },
+            modern with { Blade = BladeForm.Drop, BladeWidth = 24f, Serrated = true, BladeTone = KnifeTones.Gunmetal, Finish = BladeFinish.Striped, Accent = KnifeTones.Orange.Mid, HandleTone = KnifeTones.Orange, TrimTone = KnifeTones.Gunmetal },
+            modern with { BladeWidth = 18f, BladeEnd = 118f, BladeTone = KnifeTones.Steel, Finish = BladeFinish.Hamon, HandleTone = KnifeTones.BlackGrip, TrimTone = KnifeTones.RedGrip },
             modern with { Blade = BladeForm.Drop, BladeWidth = 22f, Finish = BladeFinish.Circuit, Accent = KnifeTones.Teal.Light, Glows = true, Guard = GuardForm.None, Handle = HandleForm.Skeleton, HandleTone = KnifeTones.BlackCoat },
         ];
     }
@@ -166,7 +166,7 @@ public static class KnifeCatalogue
             trophy with { Blade = BladeForm.Leaf, BladeWidth = 24f, BladeTone = KnifeTones.Chrome, Finish = BladeFinish.Striped, Accent = Palette.Pink, Handle = HandleForm.Rings, HandleTone = KnifeTones.RedGrip, HandleWidth = 18f, Pommel = PommelForm.Ball, Jewel = Sapphire },
             trophy with { Blade = BladeForm.Sabre, BladeTone = KnifeTones.Teal, Finish = BladeFinish.Damascus, GuardTone = KnifeTones.Silver, Handle = HandleForm.Wrapped, HandleTone = KnifeTones.Teal, TrimTone = KnifeTones.Silver, HandleWidth = 17f, Pommel = PommelForm.Crescent, PommelTone = KnifeTones.Silver, Jewel = Sapphire },
             trophy with { Blade = BladeForm.Flaked, BladeWidth = 24f, BladeTone = KnifeTones.Granite, Finish = BladeFinish.Runes, Accent = KnifeTones.Teal.Light, Glows = true, Guard = GuardForm.Bar, GuardTone = KnifeTones.Granite, Handle = HandleForm.Cord, HandleTone = KnifeTones.Leather, Pommel = PommelForm.Spike, PommelTone = KnifeTones.Granite },
-            trophy with { Blade = BladeForm.Leaf, BladeWidth = 22f, BladeTone = KnifeTones.Emerald, Finish = BladeFinish.Crystal, Accent = KnifeTones.Toxic.Light, Handle = HandleForm.Smooth, HandleTone = KnifeTones.Jade, HandleWidth = 18f, Jewel = Emerald },
+            trophy with { Blade = BladeForm.Leaf, BladeWidth = 24f, BladeEnd = 104f, BladeTone = KnifeTones.Emerald, Finish = BladeFinish.Crystal, Accent = KnifeTones.Toxic.Light, Handle = HandleForm.Smooth, HandleTone = KnifeTones.Jade, HandleWidth = 18f, Jewel = Emerald },
             trophy with { Blade = BladeForm.Kris, BladeTone = KnifeTones.Pearl, GuardTone = KnifeTones.RoseGold, HandleTone = KnifeTones.RoseGold, PommelTone = KnifeTones.RoseGold, Jewel = KnifeTones.Pearl.Light },
             trophy with { BladeWidth = 22f, Finish = BladeFinish.Engraved, Guard = GuardForm.Quillons, Handle = HandleForm.Rings, HandleTone = KnifeTones.BlueGrip, HandleWidth = 18f, Pommel = PommelForm.Crescent, Jewel = Sapphire },
             trophy with { Blade = BladeForm.Sabre, BladeWidth = 22f, BladeTone = KnifeTones.Gold, Finish = BladeFinish.Engraved, Accent = KnifeTones.Bronze.Dark },
@@ -208,7 +208,7 @@ public static class KnifeCatalogue
             kunai with { BladeEnd = 92f, BladeTone = KnifeTones.Steel, HandleTone = KnifeTones.RedGrip, PommelTone = KnifeTones.Steel },
             katana with { BladeEnd = 132f, BladeTone = KnifeTones.Gunmetal, GuardTone = KnifeTones.Gold, HandleTone = KnifeTones.BlueGrip, PommelTone = KnifeTones.Gold },
             exotic with { Blade = BladeForm.Spike, BladeWidth = 14f, BladeEnd = 100f, BladeTone = KnifeTones.BlackCoat, Finish = BladeFinish.Coated, Holes = 2, Guard = GuardForm.None, Handle = HandleForm.Skeleton, HandleTone = KnifeTones.BlackCoat },
-            sai with { BladeTone = KnifeTones.Gunmetal, GuardTone = KnifeTones.Gunmetal, HandleTone = KnifeTones.BlueGrip, PommelTone = KnifeTones.Gunmetal },
+            sai with { BladeEnd = 112f, BladeTone = KnifeTones.Gunmetal, GuardWidth = 30f, GuardTone = KnifeTones.Gunmetal, HandleTone = KnifeTones.BlueGrip, Pommel = PommelForm.Cap, PommelTone = KnifeTones.Gunmetal },
             exotic with { Blade = BladeForm.Machete, BladeWidth = 22f, BladeEnd = 116f, BladeTone = KnifeTones.Gunmetal, SawBack = true, Guard = GuardForm.Bar, GuardWidth = 28f, GuardTone = KnifeTones.Gunmetal, Handle = HandleForm.Cord, HandleTone = KnifeTones.Olive, HandleWidth = 15f, Pommel = PommelForm.Cap, PommelTone = KnifeTones.Gunmetal },
             katana with { BladeEnd = 130f, BladeTone = KnifeTones.DarkSteel, Finish = BladeFinish.Damascus, GuardTone = KnifeTones.Gold, TrimTone = KnifeTones.Gold, PommelTone = KnifeTones.Gold },
         ];

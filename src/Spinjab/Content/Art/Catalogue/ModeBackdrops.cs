@@ -38,6 +38,7 @@ public static class ModeBackdrops
         Backdrop.Specks(canvas, 92, 45, Palette.White, Palette.BlueLight, 0f, Backdrop.Height * 0.45f, 0.8f, 0.6f);
         Backdrop.Orb(canvas, Backdrop.Glow, 44f, Color.FromHex(0xF2F8FF), Color.FromHex(0x9FD0FF, 0.35f));
         Backdrop.Waves(canvas, 93, Backdrop.Height * 0.64f, 10, Color.FromHex(0x0E3564), Color.FromHex(0xB8E2FF));
+        Backdrop.Glitter(canvas, 94, Backdrop.Height * 0.645f, Color.FromHex(0xE8F4FF, 0.8f));
         return Backdrop.Finish(canvas, Color.FromHex(0x030A1C), "background-sea");
     }
 
@@ -47,8 +48,9 @@ public static class ModeBackdrops
             new GradientStop(0f, Color.FromHex(0x34266A)), new GradientStop(0.35f, Color.FromHex(0xB85A58)),
             new GradientStop(0.62f, Color.FromHex(0xF0A060)), new GradientStop(1f, Color.FromHex(0x8A4A28)));
         Backdrop.Orb(canvas, Backdrop.Glow, 66f, Color.FromHex(0xFFF0C4), Color.FromHex(0xFFB060, 0.45f));
-        Backdrop.Ridge(canvas, 102, Backdrop.Height * 0.76f, 40f, 1.4f, 0.03f, Color.FromHex(0xC98048), Color.FromHex(0x9A5A2E));
-        Backdrop.Ridge(canvas, 103, Backdrop.Height * 0.88f, 50f, 1.1f, 0.02f, Color.FromHex(0x9A5028), Color.FromHex(0x5A2C14));
+        Backdrop.Ridge(canvas, 102, Backdrop.Height * 0.76f, 60f, 2.2f, 0.03f, Color.FromHex(0xC47A44), Color.FromHex(0x8E522A));
+        Backdrop.Cacti(canvas, 105, 3, Backdrop.Height * 0.86f, 70f, Color.FromHex(0x4A2414));
+        Backdrop.Ridge(canvas, 103, Backdrop.Height * 0.92f, 60f, 1.6f, 0.02f, Color.FromHex(0x8A4424), Color.FromHex(0x4A2210));
         Backdrop.Specks(canvas, 104, 30, Color.FromHex(0xFFE2B0), Color.FromHex(0xFFD090), Backdrop.Height * 0.4f, Backdrop.Height, 1f, 0.35f);
         return Backdrop.Finish(canvas, Color.FromHex(0x200A06), "background-desert");
     }
@@ -57,8 +59,8 @@ public static class ModeBackdrops
     {
         var canvas = Backdrop.Sky(Color.FromHex(0xC8F0FF), 0.45f, 111,
             new GradientStop(0f, Color.FromHex(0x0E2656)), new GradientStop(0.5f, Color.FromHex(0x275A96)), new GradientStop(1f, Color.FromHex(0x5C98C4)));
-        Backdrop.Ridge(canvas, 112, Backdrop.Height * 0.78f, 90f, 1.8f, 0.7f, Color.FromHex(0xBFE4FA), Color.FromHex(0x5A8EBC));
-        Backdrop.Ridge(canvas, 113, Backdrop.Height * 0.92f, 50f, 2.5f, 0.5f, Color.FromHex(0x3A6A9E), Color.FromHex(0x1A3A66));
+        Backdrop.Peaks(canvas, 112, 4, Backdrop.Height * 0.84f, 170f, Color.FromHex(0x5A88B8), Color.FromHex(0xE4F6FF));
+        Backdrop.Peaks(canvas, 113, 5, Backdrop.Height * 0.95f, 110f, Color.FromHex(0x2E5A8E), Color.FromHex(0xC8E8FA));
         Backdrop.Specks(canvas, 114, 70, Palette.White, Color.FromHex(0xDFF4FF), 0f, Backdrop.Height, 1.2f, 0.7f);
         return Backdrop.Finish(canvas, Color.FromHex(0x06122E), "background-ice");
     }

@@ -27,7 +27,8 @@ public static class StoneBossPainter
         CarvedRing(canvas, centre, radius * 0.62f, radius * 0.014f);
         DrawRunes(canvas, centre, radius * 0.75f, radius * 0.075f);
         DrawCracks(canvas, centre, radius);
-        DrawMoss(canvas, centre, radius);
+        using (canvas.Clip(disc))
+            DrawMoss(canvas, centre, radius);
         DiscLighting.Apply(canvas, disc, centre, radius, 0.2f, 0.35f);
         DrawEye(canvas, centre, radius * 0.36f);
         DiscLighting.Rim(canvas, centre, radius, radius * 0.025f, Color.FromHex(0x1E1A1E, 0.9f));
@@ -92,16 +93,24 @@ public static class StoneBossPainter
         }
     }
 
+    // Moss grows in a few soft clumps along the shaded lower rim, each a cluster of little cushions.
     private static void DrawMoss(Canvas canvas, Vector2 centre, float radius)
     {
         var noise = new ValueNoise(13);
-        for (var m = 0; m < 22; m++)
+        for (var clump = 0; clump < 5; clump++)
         {
-            var angle = (0.12f + noise.Hash(m, 1) * 0.32f) * MathF.Tau;
-            var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * (0.9f + noise.Hash(m, 2) * 0.08f);
-            var size = radius * (0.025f + noise.Hash(m, 3) * 0.035f);
-            canvas.Fill(Shape.Circle(at, size), new RadialGradientPaint(at - new Vector2(size * 0.3f), size * 1.3f,
-                new GradientStop(0f, Color.Lerp(Moss, Color.White, 0.3f)), new GradientStop(1f, Moss)));
+            var angle = (0.15f + clump * 0.075f + noise.Hash(clump, 1) * 0.03f) * MathF.Tau;
+            var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * 0.93f;
+            var size = radius * (0.03f + noise.Hash(clump, 2) * 0.025f);
+            var moss = Shape.Circle(at, size);
+            for (var c = 0; c < 6; c++)
+            {
+                var offset = new Vector2(noise.Hash(clump * 8 + c, 3) - 0.5f, noise.Hash(clump * 8 + c, 4) - 0.5f) * size * 2.4f;
+                moss += Shape.Circle(at + offset, size * (0.45f + noise.Hash(clump * 8 + c, 5) * 0.4f));
+            }
+            canvas.Shadow(moss, Palette.Shadow.WithAlpha(0.5f), size * 0.4f, new Vector2(0f, size * 0.25f));
+            canvas.Fill(moss, new RadialGradientPaint(at - new Vector2(size * 0.5f), size * 2.2f,
+                new GradientStop(0f, Color.Lerp(Moss, Color.White, 0.35f)), new GradientStop(0.6f, Moss), new GradientStop(1f, Color.Lerp(Moss, Palette.Shadow, 0.45f))));
         }
     }
 

@@ -16,8 +16,10 @@ public static class UmbrellaBossPainter
     private static readonly Color CreamDark = Color.FromHex(0xD9C2B4);
     private static readonly Color Rib = Color.FromHex(0x4A1426);
 
-    public static void Draw(Canvas canvas, Vector2 centre, float radius)
+    public static void Draw(Canvas canvas, Vector2 centre, float discRadius)
     {
+        // The rib tips and the outline round them must stay inside the disc of the frame.
+        var radius = discRadius - discRadius * 0.02f;
         var canopy = new PathBuilder();
         for (var i = 0; i < Panels; i++)
         {
@@ -42,7 +44,7 @@ public static class UmbrellaBossPainter
         }
         canvas.Fill(outline.Outline(radius * 0.022f), Rib);
         for (var i = 0; i < Panels; i++)
-            DrawKnob(canvas, Tip(centre, radius * 0.975f, i), radius * 0.028f);
+            DrawKnob(canvas, Tip(centre, radius * 0.985f, i), radius * 0.025f);
         canvas.Shadow(Shape.Circle(centre, radius * 0.07f), Palette.Shadow.WithAlpha(0.6f), radius * 0.04f, new Vector2(radius * 0.02f, radius * 0.03f));
         DrawKnob(canvas, centre, radius * 0.07f);
     }
@@ -111,10 +113,10 @@ public static class UmbrellaBossPainter
 
     private static Vector2 Tip(Vector2 centre, float radius, int index) => centre + Direction(index) * radius;
 
-    // Rib tips sit at the diagonals and the axes, turned a sixteenth so no rib points straight up.
+    // Rib tips sit on the axes and the diagonals, so the canopy reaches all four edges of its frame.
     private static Vector2 Direction(float rib)
     {
-        var radians = (rib + 0.5f) * MathF.Tau / Panels;
+        var radians = rib * MathF.Tau / Panels;
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
     }
 
