@@ -51,8 +51,8 @@ public static class BossBackdrops
 
     private static Picture Jungle()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xC8F06A), 0.4f, 161,
-            new GradientStop(0f, Color.FromHex(0x0A2C16)), new GradientStop(0.5f, Color.FromHex(0x14461E)), new GradientStop(1f, Color.FromHex(0x04180A)));
+        var canvas = Backdrop.Sky(Color.FromHex(0x8FE0A0), 0.35f, 161,
+            new GradientStop(0f, Color.FromHex(0x072420)), new GradientStop(0.5f, Color.FromHex(0x0E3A2A)), new GradientStop(1f, Color.FromHex(0x03140C)));
         Backdrop.Beams(canvas, new(Backdrop.Width * 0.3f, -60f), 5, 45f, Color.FromHex(0xF0FFC0), 0.06f);
         Backdrop.Vines(canvas, 165, 6, Color.FromHex(0x0C3616));
         Backdrop.Fronds(canvas, 163, 11, 130f, Color.FromHex(0x082A10));
