@@ -62,7 +62,7 @@ public static class Program
             Store = store,
             Log = log,
         });
-        SpinjabGame.Install(world, options.Scene, options.Mode);
+        SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         var loop = host.Run(world, options.Frames);
         if (options.Report is { } report)
             RunReport.Write(RunReport.Build(new RunOutcome(world, loop, seed)), report, output);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinjab.Engine.Ads;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Objects;
@@ -19,7 +20,7 @@ namespace Spinjab.Engine;
 /// audio, store and device. Nothing here is static, so tests can run a world of their own.
 ///
 /// One frame, in order (<see cref="Update"/> then, after the host has drawn, <see cref="EndFrame"/>):
-/// clock; main-thread queue; input snapshot; widget presses; start hooks; updates (animators and particle effects among
+/// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot; widget presses; start hooks; updates (animators and particle effects among
 /// them); routines; delayed calls; tweens; physics step with its contact reports — then drawing — then end-of-frame
 /// routines and a pending scene load.
 /// </summary>
@@ -47,10 +48,11 @@ public sealed class World
         Ui = new UiSystem(this);
         Audio = setup.Audio ?? new SilentAudioDevice(Clock);
         Store = setup.Store ?? PreferenceStore.InMemory();
-        Device = new Device(Log, setup.ApplicationId, setup.CacheFolder);
+        Device = new Device(Log, Errors, setup.ApplicationId, setup.CacheFolder);
         Text = setup.TextMeasurer ?? new ApproximateTextMeasurer();
         Scenes = new SceneManager(this);
         WallClock = setup.WallClock;
+        Ads = new HouseAdSdk(this);
         foreach (var notice in Store.Notices)
             Notices.Add(notice);
     }
@@ -73,6 +75,7 @@ public sealed class World
     public ViewScreen Screen { get; }
     public ITextMeasurer Text { get; }
     public TimeProvider WallClock { get; }
+    public HouseAdSdk Ads { get; }
 
     /// <summary>Messages the player must see (a store that was set aside, progress that cannot be saved); the game shows them.</summary>
     public List<string> Notices { get; } = [];
@@ -220,6 +223,7 @@ public sealed class World
     public void Update(float deltaTime)
     {
         Clock.Advance(deltaTime);
+        Ads.HandOverDue();
         MainThread.Drain();
         Input.BeginFrame(Clock.FrameCount);
         Ui.ProcessInput();

@@ -1,3 +1,4 @@
+using Spinjab.Ads;
 using Spinjab.Content;
 using Spinjab.Content.Scenes;
 using Spinjab.Engine;
@@ -20,13 +21,15 @@ public static class SpinjabGame
     public static IReadOnlyList<string> SceneNames { get; } = [HomeScene, PlayScene];
 
     /// <summary>Registers the scenes, binds the run state to this world and loads <paramref name="startScene"/>, with
-    /// <paramref name="mode"/> as the play mode of the first play scene.</summary>
-    public static void Install(World world, string startScene, PlayChallenge mode = PlayChallenge.None)
+    /// <paramref name="mode"/> as the play mode of the first play scene. The adverts come from the ad-unit document at
+    /// <paramref name="adUnits"/> (the one that ships with the game when null; none at all when empty).</summary>
+    public static void Install(World world, string startScene, PlayChallenge mode = PlayChallenge.None, string? adUnits = null)
     {
         ForgetEarlierWorld();
         GameManager.Bind(world);
+        HouseAdverts.Install(world);
         var art = GameArt.Shared;
-        var root = RootTemplate.Build(art, SoundBank.Shared, mode);
+        var root = RootTemplate.Build(art, SoundBank.Shared, mode, adUnits ?? HouseAdverts.BundledDocumentAddress);
         world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, root));
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, root));
         world.Scenes.LoadNow(startScene);
@@ -47,5 +50,6 @@ public static class SpinjabGame
         Sound_Manager_st.Instance = null;
         Sound_Inner.Instance = null;
         Dialog_Handle.Instance = null;
+        Admob_Control.Instance = null;
     }
 }

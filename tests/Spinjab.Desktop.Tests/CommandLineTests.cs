@@ -24,6 +24,8 @@ public sealed class CommandLineTests : IDisposable
         { "--mode 7", "--mode: expected a whole number from 0 to 6" },
         { "--mode -1", "--mode: expected a whole number from 0" },
         { "--mode two", "--mode: expected a whole number from 0" },
+        { "--ad-units ftp://127.0.0.1/units.json", "--ad-units: expected an http, https or file address ('' for none), got 'ftp://127.0.0.1/units.json'" },
+        { "--ad-units units.json", "--ad-units: expected an http, https or file address" },
         { "--size 10x10", "--size: expected WIDTHxHEIGHT" },
         { "--size 540", "--size: expected WIDTHxHEIGHT" },
         { "--size 99999x960", "--size: expected WIDTHxHEIGHT" },

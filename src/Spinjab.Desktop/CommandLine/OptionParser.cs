@@ -21,6 +21,7 @@ internal static class OptionParser
         new("--seed", "N", "seed every random draw of the game (default: a new seed each run, named in the report)", (o, v) => o.Seed = OptionValues.WholeNumber(v, 0, int.MaxValue)),
         new("--scene", "NAME", $"start in scene NAME: {string.Join(" or ", SpinjabGame.SceneNames)} (default {SpinjabGame.HomeScene})", (o, v) => o.Scene = OptionValues.OneOf(v, SpinjabGame.SceneNames)),
         new("--mode", "N", "play mode: 0 the endless game (default), 1 to 6 a challenge", (o, v) => o.Mode = (PlayChallenge)OptionValues.WholeNumber(v, 0, 6)),
+        new("--ad-units", "URL", "take the advert units from the document at URL (http, https or file); '' for no adverts", (o, v) => o.AdUnits = OptionValues.DocumentAddress(v)),
         new("--data-dir", "DIR", "keep the saved progress (prefs.db) in DIR (default: the user's data folder)", (o, v) => o.DataDir = OptionValues.Folder(v)),
         new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
         new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.WritableFile(v)),

@@ -36,6 +36,17 @@ internal static class OptionValues
         throw new UsageException($"unknown '{text}' (choose {string.Join(" or ", choices)})");
     }
 
+    /// <summary>An http, https or file address, or an empty value for none.</summary>
+    public static string DocumentAddress(string text)
+    {
+        if (text.Length == 0
+            || Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.IsFile || uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return text;
+        }
+        throw new UsageException($"expected an http, https or file address ('' for none), got '{text}'");
+    }
+
     public static string Folder(string text) =>
         text.Trim().Length > 0 ? text : throw new UsageException("expected a folder, got an empty value");
 

@@ -24,6 +24,9 @@ internal sealed class RunOptions
     /// <summary>The play mode placed in the general controller before the first scene loads.</summary>
     public PlayChallenge Mode { get; set; }
 
+    /// <summary>Where the ad-unit document is fetched from; null for the one that ships with the game, empty for none.</summary>
+    public string? AdUnits { get; set; }
+
     public string? DataDir { get; set; }
 
     public WindowSize? Size { get; set; }

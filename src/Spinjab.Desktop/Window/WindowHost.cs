@@ -77,6 +77,7 @@ internal sealed class WindowHost : IHost
                 Raylib.SetTargetFPS(frameRate > 0 ? frameRate : 60);
             }
             Focus.Update();
+            world.Device.SetPaused(Focus.Paused);
             letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ViewSize);
             input.Letterbox = letterbox;
             var now = Stopwatch.GetTimestamp();

@@ -1,3 +1,5 @@
+using Spinjab.Engine.Runtime;
+
 namespace Spinjab.Engine.Platform;
 
 /// <summary>What the game asks of the machine: vibration (a shake of the view on the desktop), quitting, opening an address,
@@ -8,9 +10,12 @@ public sealed class Device
 
     private readonly List<ScreenCapture> pendingCaptures = [];
 
-    internal Device(Log log, string applicationId, string? cacheFolder)
+    private readonly ErrorReporter errors;
+
+    internal Device(Log log, ErrorReporter errors, string applicationId, string? cacheFolder)
     {
         Log = log;
+        this.errors = errors;
         ApplicationId = applicationId;
         TemporaryCachePath = cacheFolder ?? Path.Combine(Path.GetTempPath(), applicationId);
     }
@@ -41,6 +46,34 @@ public sealed class Device
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>The app is in the background: on the desktop, its window has lost the focus or is minimised.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Raised with true when the app goes to the background and with false when it comes back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>The host reports the window's state here, on the frame loop's thread between frames; only changes are
+    /// raised, so it may report every frame. A listener that throws is reported and the others still hear.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        if (PauseChanged is not { } listeners)
+            return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<bool>)listener)(paused);
+            }
+            catch (Exception e)
+            {
+                errors.Report("app pause", e);
+            }
+        }
+    }
 
     /// <summary>Opens a web address in the default browser. Only http and https addresses are opened; anything else is logged and refused.</summary>
     public bool OpenUrl(string url)

@@ -21,16 +21,7 @@ public sealed class Ganeral_scrpt : Component
     [NotCopied] private bool escapePressed;
     [NotCopied] private Routine? exitCoroutine;
 
-    protected override void OnCreate()
-    {
-        if (Instance.Exists())
-        {
-            World.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        World.KeepAcrossSceneLoads(GameObject);
-    }
+    protected override void OnCreate() => PersistentService.Claim(ref Instance, this);
 
     protected override void OnUpdate()
     {

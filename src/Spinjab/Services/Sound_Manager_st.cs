@@ -19,16 +19,7 @@ public sealed class Sound_Manager_st : Component
     /// <summary>The countdown tick of the continue offer.</summary>
     public SoundClip? timerclip;
 
-    protected override void OnCreate()
-    {
-        if (Instance.Exists())
-        {
-            World.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        World.KeepAcrossSceneLoads(GameObject);
-    }
+    protected override void OnCreate() => PersistentService.Claim(ref Instance, this);
 
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="value"/> (0 to 1) when sound is on; calls that
     /// overlap play together.</summary>

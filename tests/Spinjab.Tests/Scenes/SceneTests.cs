@@ -18,7 +18,7 @@ public class SceneTests
         game.Frames();
         Assert.Equal(SpinjabGame.PlayScene, game.World.Scenes.ActiveScene.Name);
         Assert.Equal("Score:0", game.TextOf("lable_Scor_display_"));
-        Assert.Single(game.World.SurvivingRoots);
+        Assert.Single(game.All<Master_Game_Script>());
         Assert.NotNull(Ganeral_scrpt.Instance);
     }
 
@@ -41,7 +41,7 @@ public class SceneTests
     {
         using var game = GameTestHost.Start(SpinjabGame.PlayScene);
         game.Frames();
-        Assert.Single(game.World.SurvivingRoots);
+        Assert.Single(game.All<Master_Game_Script>());
         Assert.NotNull(Master_Game_Script.Instance);
     }
 

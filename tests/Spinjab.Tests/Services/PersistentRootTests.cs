@@ -20,13 +20,9 @@ public class PersistentRootTests
         game.World.Scenes.Load(SpinjabGame.HomeScene);
         game.Frames();
 
-        Assert.Single(game.World.SurvivingRoots);
-        var found = new List<Ganeral_scrpt>();
-        game.World.FindComponents(found, includeInactive: true);
-        Assert.Single(found);
-        var sounds = new List<Sound_Manager_st>();
-        game.World.FindComponents(sounds, includeInactive: true);
-        Assert.Same(sound, Assert.Single(sounds));
+        Assert.Single(game.All<Master_Game_Script>());
+        Assert.Single(game.All<Ganeral_scrpt>());
+        Assert.Same(sound, Assert.Single(game.All<Sound_Manager_st>()));
         Assert.NotNull(Toast_Script_ob.Instance);
     }
 
@@ -48,5 +44,13 @@ public class PersistentRootTests
         game.Seconds(1);
         Assert.Equal(SpinjabGame.PlayScene, game.World.Scenes.ActiveScene.Name);
         Assert.True(game.Find("Screen Fader").GetComponent<Engine.Ui.Image>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_mode_given_at_start_is_the_controller_s_mode_in_the_first_play_scene()
+    {
+        using var game = GameTestHost.Start(SpinjabGame.PlayScene, mode: PlayChallenge.Challenge6);
+        game.Frames();
+        Assert.Equal(PlayChallenge.Challenge6, Ganeral_scrpt.Instance!._playchallenge);
     }
 }

@@ -6,6 +6,7 @@ using Spinjab.Engine.Platform;
 using Spinjab.Engine.Storage;
 using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
+using Spinjab.State;
 
 namespace Spinjab.Tests.Support;
 
@@ -18,7 +19,8 @@ public sealed class GameTestHost : IDisposable
 {
     private readonly bool ownsFolder;
 
-    private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock)
+    private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock, PlayChallenge mode = PlayChallenge.None,
+        string? adUnits = null)
     {
         this.ownsFolder = ownsFolder;
         DataFolder = dataFolder;
@@ -27,12 +29,14 @@ public sealed class GameTestHost : IDisposable
         Input = new ManualInputSource();
         Store = PreferenceStore.Open(dataFolder, Log);
         World = new World(new WorldSetup { Seed = seed, Input = Input, Store = Store, Log = Log, WallClock = clock });
-        SpinjabGame.Install(World, scene);
+        SpinjabGame.Install(World, scene, mode, adUnits);
     }
 
     /// <summary>Starts the game in <paramref name="scene"/> with an empty store; <paramref name="prepare"/> may fill the
-    /// store first, as a player's earlier sessions would have.</summary>
-    public static GameTestHost Start(string scene = SpinjabGame.HomeScene, int seed = 1, Action<PreferenceStore>? prepare = null)
+    /// store first, as a player's earlier sessions would have; <paramref name="mode"/> is the play mode to start with.
+    /// The adverts come from the ad-unit document at <paramref name="adUnits"/>, the bundled one when null.</summary>
+    public static GameTestHost Start(string scene = SpinjabGame.HomeScene, int seed = 1, Action<PreferenceStore>? prepare = null,
+        PlayChallenge mode = PlayChallenge.None, string? adUnits = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "spinjab-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -41,7 +45,7 @@ public sealed class GameTestHost : IDisposable
             using var store = PreferenceStore.Open(folder, new Log());
             prepare(store);
         }
-        return new GameTestHost(scene, seed, folder, ownsFolder: true, new ManualClock());
+        return new GameTestHost(scene, seed, folder, ownsFolder: true, new ManualClock(), mode, adUnits);
     }
 
     public World World { get; }
@@ -125,6 +129,14 @@ public sealed class GameTestHost : IDisposable
     /// <summary>The first component of type T on an active object; fails the test when there is none.</summary>
     public T Find<T>() where T : class =>
         World.FindComponent<T>() ?? throw new Xunit.Sdk.XunitException($"No active {typeof(T).Name} in scene '{World.Scenes.ActiveScene.Name}'.");
+
+    /// <summary>Every component of type T in the game, on active and inactive objects alike.</summary>
+    public List<T> All<T>() where T : class
+    {
+        var found = new List<T>();
+        World.FindComponents(found, includeInactive: true);
+        return found;
+    }
 
     /// <summary>The text of the label on the active object of this name.</summary>
     public string TextOf(string name) =>

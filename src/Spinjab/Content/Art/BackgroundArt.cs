@@ -25,7 +25,7 @@ public static class BackgroundArt
     /// </summary>
     public static Picture Night()
     {
-        var canvas = new Canvas(Width, Height);
+        using var canvas = new Canvas(Width, Height);
         var size = canvas.Size;
         var glowCentre = new Vector2(Width * 0.5f, Height * TargetHeightFraction);
         canvas.Fill(Shape.Rectangle(0f, 0f, Width, Height), new NightSkyPaint(size, glowCentre, seed: 3));

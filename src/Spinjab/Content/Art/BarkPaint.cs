@@ -8,7 +8,8 @@ namespace Spinjab.Content.Art;
 /// darkest in the furrows and towards the outside.</summary>
 public sealed class BarkPaint(Vector2 centre, float innerRadius, float outerRadius, WoodColors colors, int seed) : Paint
 {
-    private const int RidgesAround = 70;
+    // Noise features are about a unit apart, so a circle of this radius in noise space holds about 70 ridges.
+    private const float RidgeCircle = 11f;
 
     private readonly ValueNoise _noise = new(seed);
 
@@ -20,10 +21,11 @@ public sealed class BarkPaint(Vector2 centre, float innerRadius, float outerRadi
         for (var i = 0; i < premultiplied.Length; i += 4, point += step)
         {
             var offset = point - centre;
-            var depth = Math.Clamp((offset.Length() - innerRadius) / band, 0f, 1f);
-            // Angle as a fraction of the way round, so the ridges wrap without a seam.
-            var around = (MathF.Atan2(offset.Y, offset.X) / MathF.Tau + 0.5f) * RidgesAround;
-            var ridge = _noise.Fractal(around, depth * 1.5f, 3);
+            var distance = offset.Length();
+            var depth = Math.Clamp((distance - innerRadius) / band, 0f, 1f);
+            // Read round a circle in noise space, so the ridges run across the band and close up without a seam.
+            var around = distance > 0f ? offset / distance * (RidgeCircle + depth * 1.5f) : Vector2.Zero;
+            var ridge = _noise.Fractal(around.X, around.Y, 3);
             var furrow = MathF.Abs(ridge - 0.5f) * 2f;
             var light = (1f - furrow) * (1f - depth * 0.6f);
             var r = colors.BarkDark.R + (colors.BarkLight.R - colors.BarkDark.R) * light;

@@ -20,7 +20,7 @@ public static class ButtonArt
     public static Picture Button(ButtonColor color, float viewWidth, float viewHeight)
     {
         var scale = ArtDensity.PixelsPerViewPixel;
-        var canvas = new Canvas(ArtDensity.Pixels(viewWidth), ArtDensity.Pixels(viewHeight));
+        using var canvas = new Canvas(ArtDensity.Pixels(viewWidth), ArtDensity.Pixels(viewHeight));
         var (light, face, lip) = Colors(color);
         var margin = Margin * scale;
         var lipDepth = MathF.Max(3f * scale, canvas.Height * 0.07f);

@@ -27,7 +27,7 @@ public static class KnifeArt
     /// (one world unit tall), pivot at the centre of the picture.</summary>
     public static Picture Knife(KnifeLook look, string name)
     {
-        var canvas = new Canvas(Width, Height);
+        using var canvas = new Canvas(Width, Height);
         Draw(canvas, look);
         return canvas.ToPicture(name, ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }

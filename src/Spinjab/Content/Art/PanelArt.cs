@@ -16,7 +16,7 @@ public static class PanelArt
     public static Picture Panel(float viewWidth, float viewHeight)
     {
         var scale = ArtDensity.PixelsPerViewPixel;
-        var canvas = new Canvas(ArtDensity.Pixels(viewWidth), ArtDensity.Pixels(viewHeight));
+        using var canvas = new Canvas(ArtDensity.Pixels(viewWidth), ArtDensity.Pixels(viewHeight));
         var margin = Margin * scale;
         var x = margin;
         var y = margin;

@@ -16,7 +16,7 @@ public static class ParticleArt
     /// colour from their sprite tint. <see cref="DotSize"/> pixels square, pivot at the centre.</summary>
     public static Picture SoftDot()
     {
-        var canvas = new Canvas(DotSize, DotSize);
+        using var canvas = new Canvas(DotSize, DotSize);
         var centre = canvas.Centre;
         canvas.Fill(Shape.Circle(centre, DotSize * 0.5f), new RadialGradientPaint(centre, DotSize * 0.5f,
             new GradientStop(0f, Color.White),
@@ -31,7 +31,7 @@ public static class ParticleArt
     public static Picture WoodChip(TargetLook look)
     {
         var colors = WoodColors.For(look);
-        var canvas = new Canvas(ChipWidth, ChipHeight);
+        using var canvas = new Canvas(ChipWidth, ChipHeight);
         var chip = Shape.Polygon(
             new Vector2(3f, 12f), new Vector2(12f, 4f), new Vector2(27f, 3f), new Vector2(37f, 9f),
             new Vector2(35f, 20f), new Vector2(22f, 25f), new Vector2(8f, 22f));

@@ -22,7 +22,7 @@ public static class ShellArt
     /// pivot at the centre; its top (the fan's rim) is the picture's top.</summary>
     public static Picture Shell()
     {
-        var canvas = new Canvas(Size, Size);
+        using var canvas = new Canvas(Size, Size);
         Draw(canvas, new Vector2(Size * 0.5f, Size * 0.5f), Size * 0.41f);
         return canvas.ToPicture("shell", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }

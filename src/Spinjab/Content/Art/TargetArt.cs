@@ -18,7 +18,7 @@ public static class TargetArt
     /// pivot at the centre. The disc touches the picture's edges, so its sprite bounds are the disc.</summary>
     public static Picture Target(TargetLook look)
     {
-        var canvas = new Canvas(Size, Size);
+        using var canvas = new Canvas(Size, Size);
         Draw(canvas, canvas.Centre, Radius, look);
         var name = look == TargetLook.Pillow ? "target-pillow" : "target-blue-wood";
         return canvas.ToPicture(name, ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
@@ -66,7 +66,7 @@ public static class TargetArt
         canvas.Fill(band, new BarkPaint(centre, faceRadius, radius, colors, seed));
         // Light catches the upper-left rim of the bark and the lower right falls into shade.
         canvas.Fill(band, new LinearGradientPaint(centre - new Vector2(radius), centre + new Vector2(radius),
-            new GradientStop(0f, Color.White.WithAlpha(0.25f)),
+            new GradientStop(0f, colors.Light.WithAlpha(0.3f)),
             new GradientStop(0.5f, Color.White.WithAlpha(0f)),
             new GradientStop(1f, Palette.Shadow.WithAlpha(0.35f))));
     }

@@ -15,12 +15,12 @@ public static class TitleArt
     /// <see cref="ArtDensity.PixelsPerUnit"/>, pivot at the centre.</summary>
     public static Picture Emblem()
     {
-        var canvas = new Canvas(Width, Height);
+        using var canvas = new Canvas(Width, Height);
         var centre = new Vector2(Width * 0.5f, 290f);
         var radius = 160f;
         canvas.Fill(Shape.Circle(centre, radius * 1.6f), new RadialGradientPaint(centre, radius * 1.6f,
-            new GradientStop(0f, Palette.Gold.WithAlpha(0.35f)),
-            new GradientStop(0.45f, Palette.GoldDeep.WithAlpha(0.14f)),
+            new GradientStop(0f, Palette.Gold.WithAlpha(0.5f)),
+            new GradientStop(0.45f, Palette.GoldDeep.WithAlpha(0.2f)),
             new GradientStop(1f, Palette.GoldDeep.WithAlpha(0f))));
 
         canvas.Shadow(Shape.Circle(centre, radius), Palette.Shadow.WithAlpha(0.6f), 24f, new Vector2(0f, 14f));
@@ -29,7 +29,7 @@ public static class TitleArt
         DrawCrossedKnife(canvas, centre - new Vector2(0f, 40f), 32f);
         DrawSparkle(canvas, centre + new Vector2(-205f, -150f), 26f);
         DrawSparkle(canvas, centre + new Vector2(225f, -95f), 18f);
-        DrawSparkle(canvas, centre + new Vector2(-175f, 175f), 14f);
+        DrawSparkle(canvas, centre + new Vector2(-230f, 40f), 14f);
         return canvas.ToPicture("title-emblem", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }
 

@@ -11,7 +11,13 @@ namespace Spinjab.Content.Art;
 /// </summary>
 public sealed class WoodGrainPaint(Vector2 centre, float radius, WoodColors colors, float rings, int seed) : Paint
 {
+    private const float RayDensity = 40f;
+
     private readonly ValueNoise _noise = new(seed);
+    private readonly Vector4 _light = Opaque(colors.Light);
+    private readonly Vector4 _mid = Opaque(colors.Mid);
+    private readonly Vector4 _dark = Opaque(colors.Dark);
+    private readonly Vector4 _grain = Opaque(colors.Grain);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void ShadeRow(Vector2 start, Vector2 step, Span<float> premultiplied)
@@ -30,17 +36,22 @@ public sealed class WoodGrainPaint(Vector2 centre, float radius, WoodColors colo
             // Early wood is light, late wood darkens towards the ring's end, and the grain line itself is thin and sharp.
             var late = phase * phase * phase;
             var line = MathF.Max(0f, 1f - MathF.Abs(phase - 0.96f) * 14f);
-            var fibre = _noise.Sample(offset.X * 40f, offset.Y * 40f) - 0.5f;
+            // Fine rays run out from the heart across the rings, as in any sawn log: noise read round a circle, so it
+            // changes quickly with the angle, slowly with the distance, and has no seam.
+            var around = distance > 0f ? offset / distance * (RayDensity + distance * 3f) : Vector2.Zero;
+            var fibre = _noise.Sample(around.X, around.Y) - 0.5f;
             var heart = MathF.Max(0f, 1f - distance * 1.6f);
 
-            var color = Color.Lerp(colors.Mid, colors.Light, heart * 0.7f + 0.2f);
-            color = Color.Lerp(color, colors.Dark, late * 0.45f);
-            color = Color.Lerp(color, colors.Grain, line * boldness * 0.8f);
-            var shade = 1f + fibre * 0.10f;
-            premultiplied[i] = color.R * shade;
-            premultiplied[i + 1] = color.G * shade;
-            premultiplied[i + 2] = color.B * shade;
+            var color = Vector4.Lerp(_mid, _light, heart * 0.7f + 0.2f);
+            color = Vector4.Lerp(color, _dark, late * 0.45f);
+            color = Vector4.Lerp(color, _grain, line * boldness * 0.8f);
+            var shade = 1f + fibre * 0.12f;
+            premultiplied[i] = color.X * shade;
+            premultiplied[i + 1] = color.Y * shade;
+            premultiplied[i + 2] = color.Z * shade;
             premultiplied[i + 3] = 1f;
         }
     }
+
+    private static Vector4 Opaque(Color color) => new(color.R, color.G, color.B, 1f);
 }

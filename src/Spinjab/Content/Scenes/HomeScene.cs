@@ -12,12 +12,7 @@ internal static class HomeScene
 {
     public static void Build(Scene scene, GameArt art, GameObject root)
     {
-        scene.Add(SceneKit.Camera(Palette.NightDeep));
-        SceneKit.Backdrop(scene, art.Night);
-
-        var handle = new GameObject("Main_Handle");
-        handle.AddComponent(new Main_Handle { GameMaster = root, SceneName = SpinjabGame.HomeScene });
-        scene.Add(handle);
+        SceneKit.Begin<Main_Handle>(scene, art.Night, root);
 
         var canvas = UiKit.Canvas("Home", sortOrder: 0);
         scene.Add(canvas);

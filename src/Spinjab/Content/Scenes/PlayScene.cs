@@ -24,12 +24,7 @@ internal static class PlayScene
 
     public static void Build(Scene scene, GameArt art, GameObject root)
     {
-        scene.Add(SceneKit.Camera(Palette.NightDeep));
-        SceneKit.Backdrop(scene, art.Night);
-
-        var handle = new GameObject("Play_Thtow_Manager");
-        handle.AddComponent(new Play_Thtow_Manager { GameMaster = root, SceneName = SpinjabGame.PlayScene });
-        scene.Add(handle);
+        SceneKit.Begin<Play_Thtow_Manager>(scene, art.Night, root);
 
         scene.Add(Sprite("circle_ganerate_Point", art.Target, new Vector3(0f, TargetHeight, 0f), order: 0));
         scene.Add(Sprite("Knife_ganerate_Point", art.Knife, new Vector3(0f, ThrowPointHeight, 0f), order: 1));

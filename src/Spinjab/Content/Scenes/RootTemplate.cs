@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinjab.Ads;
 using Spinjab.Content.Art;
 using Spinjab.Engine.Animation;
 using Spinjab.Engine.Audio;
@@ -20,7 +21,8 @@ internal static class RootTemplate
     private const float ToastHeight = 64f;
 
     /// <param name="mode">The play mode the general controller starts with (chosen on the command line).</param>
-    public static GameObject Build(GameArt art, SoundBank sounds, PlayChallenge mode)
+    /// <param name="adUnits">The address of the ad-unit document; empty for no adverts at all.</param>
+    public static GameObject Build(GameArt art, SoundBank sounds, PlayChallenge mode, string adUnits)
     {
         var root = new GameObject("GameMaster");
         root.AddComponent<Master_Game_Script>();
@@ -29,6 +31,7 @@ internal static class RootTemplate
         AddSound(root, sounds);
         AddToast(root);
         AddFader(root);
+        root.AddComponent(new Admob_Control { json_id_link = adUnits });
         return root;
     }
 

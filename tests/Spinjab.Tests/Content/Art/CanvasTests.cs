@@ -27,7 +27,7 @@ public class CanvasTests
     [MemberData(nameof(HalfCoveredPixels))]
     public void A_pixel_half_covered_gets_half_its_alpha(string _, float which)
     {
-        var canvas = new Canvas(3, 3);
+        using var canvas = new Canvas(3, 3);
         var shape = which switch
         {
             0f => Shape.Rectangle(1f, 1f, 0.5f, 1f),
@@ -61,7 +61,7 @@ public class CanvasTests
     [MemberData(nameof(ShapesWithKnownAreas))]
     public void A_fill_covers_the_shapes_area(string _, Shape shape, FillRule rule, float area)
     {
-        var canvas = new Canvas(64, 64);
+        using var canvas = new Canvas(64, 64);
 
         canvas.Fill(shape, Color.White, rule);
 
@@ -81,32 +81,32 @@ public class CanvasTests
     [Fact]
     public void A_shape_wholly_outside_the_canvas_changes_nothing()
     {
-        var canvas = new Canvas(16, 16);
+        using var canvas = new Canvas(16, 16);
 
         canvas.Fill(Shape.Circle(new Vector2(-30f, 8f), 10f), Color.White);
         canvas.Fill(Shape.Rectangle(17f, 0f, 10f, 16f), Color.White);
         canvas.Fill(Shape.Rectangle(0f, -20f, 16f, 20f), Color.White);
         canvas.Shadow(Shape.Rectangle(0f, 30f, 16f, 10f), Color.Black, 4f);
 
-        Assert.All(canvas.Pixels, value => Assert.Equal(0f, value));
+        Assert.All(canvas.Pixels.ToArray(), value => Assert.Equal(0f, value));
     }
 
     [Fact]
     public void Half_transparent_paint_blends_over_what_is_there()
     {
-        var canvas = new Canvas(2, 1);
+        using var canvas = new Canvas(2, 1);
         var all = Shape.Rectangle(0f, 0f, 2f, 1f);
         canvas.Fill(all, Color.Black);
 
         canvas.Fill(all, Color.White.WithAlpha(0.5f));
 
-        Assert.Equal([0.5f, 0.5f, 0.5f, 1f], canvas.Pixels[..4]);
+        Assert.Equal([0.5f, 0.5f, 0.5f, 1f], canvas.Pixels[..4].ToArray());
     }
 
     [Fact]
     public void A_clip_limits_drawing_to_its_shape_until_it_is_disposed()
     {
-        var canvas = new Canvas(20, 20);
+        using var canvas = new Canvas(20, 20);
         var everything = Shape.Rectangle(0f, 0f, 20f, 20f);
 
         using (canvas.Clip(Shape.Rectangle(5f, 5f, 10f, 10f)))
@@ -127,8 +127,8 @@ public class CanvasTests
     [Fact]
     public void A_transform_moves_the_shape_and_its_paint_together()
     {
-        var plain = new Canvas(40, 10);
-        var moved = new Canvas(40, 10);
+        using var plain = new Canvas(40, 10);
+        using var moved = new Canvas(40, 10);
         var paint = new LinearGradientPaint(new Vector2(0f, 0f), new Vector2(10f, 0f),
             new GradientStop(0f, Color.FromHex(0xFF0000)), new GradientStop(1f, Color.FromHex(0x0000FF)));
         var shape = Shape.Rectangle(0f, 0f, 10f, 10f);
@@ -148,7 +148,7 @@ public class CanvasTests
     [Fact]
     public void Gradients_run_from_the_first_colour_to_the_last_and_hold_beyond()
     {
-        var canvas = new Canvas(30, 30);
+        using var canvas = new Canvas(30, 30);
         var red = Color.FromHex(0xFF0000);
         var blue = Color.FromHex(0x0000FF);
         canvas.Fill(Shape.Rectangle(0f, 0f, 30f, 10f), new LinearGradientPaint(new Vector2(5f, 0f), new Vector2(25f, 0f), new GradientStop(0f, red), new GradientStop(1f, blue)));
@@ -171,7 +171,7 @@ public class CanvasTests
     [InlineData(30f)]
     public void A_shadow_is_soft_in_the_offset_place_and_keeps_the_shapes_weight(float radius)
     {
-        var canvas = new Canvas(160, 160);
+        using var canvas = new Canvas(160, 160);
         var square = Shape.Rectangle(60f, 60f, 40f, 40f);
 
         canvas.Shadow(square, Color.Black, radius, new Vector2(0f, 8f));
@@ -187,7 +187,7 @@ public class CanvasTests
     [Fact]
     public void The_picture_has_straight_alpha_and_transparent_pixels_take_their_neighbours_colour()
     {
-        var canvas = new Canvas(3, 1);
+        using var canvas = new Canvas(3, 1);
         canvas.Fill(Shape.Rectangle(0f, 0f, 1f, 1f), Color.FromHex(0xFF0000, 0.5f));
 
         var picture = canvas.ToPicture("test", 100f, new Vector2(0.5f, 0f));
@@ -197,5 +197,20 @@ public class CanvasTests
         Assert.InRange(picture.Pixels[3], 127, 128);
         Assert.Equal([255, 0, 0, 0], picture.Pixels[4..8]);
         Assert.Equal([0, 0, 0, 0], picture.Pixels[8..12]);
+    }
+
+    [Fact]
+    public void A_canvas_disposed_twice_lends_its_memory_only_once()
+    {
+        var first = new Canvas(64, 64);
+        first.Dispose();
+        first.Dispose();
+
+        using var second = new Canvas(64, 64);
+        using var third = new Canvas(64, 64);
+        second.Fill(Shape.Rectangle(0f, 0f, 64f, 64f), Color.White);
+
+        Assert.All(third.Pixels.ToArray(), value => Assert.Equal(0f, value));
+        Assert.Throws<ObjectDisposedException>(() => first.Fill(Shape.Rectangle(0f, 0f, 1f, 1f), Color.White));
     }
 }

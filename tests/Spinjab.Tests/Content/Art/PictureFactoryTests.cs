@@ -74,6 +74,19 @@ public class PictureFactoryTests
     }
 
     [Fact]
+    public void Pictures_made_on_many_threads_at_once_match_those_made_one_at_a_time()
+    {
+        Func<Picture>[] factories = [() => TargetArt.Target(TargetLook.BlueWood), ShellArt.Shell, () => PanelArt.Panel(200f, 160f), () => KnifeArt.Knife(KnifeLook.Classic, "knife")];
+        var expected = factories.Select(make => make().Pixels).ToArray();
+        var made = new byte[factories.Length * 4][];
+
+        Parallel.For(0, made.Length, i => made[i] = factories[i % factories.Length]().Pixels);
+
+        for (var i = 0; i < made.Length; i++)
+            Assert.Equal(expected[i % factories.Length], made[i]);
+    }
+
+    [Fact]
     public void The_two_target_looks_differ()
     {
         Assert.NotEqual(TargetArt.Target(TargetLook.Pillow).Pixels, TargetArt.Target(TargetLook.BlueWood).Pixels);

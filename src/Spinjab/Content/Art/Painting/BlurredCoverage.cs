@@ -7,12 +7,13 @@ namespace Spinjab.Content.Art.Painting;
 /// and read back with bilinear filtering: a blur that soft hides the difference, and it saves most of the work on large
 /// pictures.
 /// </summary>
-internal sealed class BlurredCoverage
+internal sealed class BlurredCoverage : IDisposable
 {
     private readonly int _scale;
     private readonly int _width;
     private readonly int _height;
-    private readonly float[] _values;
+    private float[] _values;
+    private float[] _blendedRow;
 
     public BlurredCoverage(CoverageMask mask, float radius)
     {
@@ -33,7 +34,8 @@ internal sealed class BlurredCoverage
         _scale = radius >= 24f ? 4 : radius >= 8f ? 2 : 1;
         _width = (Right - Left + _scale - 1) / _scale;
         _height = (Bottom - Top + _scale - 1) / _scale;
-        _values = new float[_width * _height];
+        _values = ScratchMemory.Rent(_width * _height);
+        _blendedRow = ScratchMemory.Rent(_width + 1);
         Downsample(mask);
         BoxBlur.Blur(_values, _width, _height, radius / _scale);
     }
@@ -47,24 +49,43 @@ internal sealed class BlurredCoverage
 
     public int Bottom { get; }
 
-    /// <summary>The blurred coverage of canvas pixel (x, y), which must lie within the bounds.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float At(int x, int y)
+    /// <summary>Reads the blurred coverage of canvas row <paramref name="y"/> from column <paramref name="x"/> on, one
+    /// value for each element of <paramref name="into"/>; the row and columns must lie within the bounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void ReadRow(int y, int x, Span<float> into)
     {
         if (_scale == 1)
-            return _values[(y - Top) * _width + x - Left];
-        var fx = Math.Clamp((x - Left + 0.5f) / _scale - 0.5f, 0f, _width - 1);
+        {
+            _values.AsSpan((y - Top) * _width + x - Left, into.Length).CopyTo(into);
+            return;
+        }
         var fy = Math.Clamp((y - Top + 0.5f) / _scale - 0.5f, 0f, _height - 1);
-        var ix = (int)fx;
         var iy = (int)fy;
-        var tx = fx - ix;
         var ty = fy - iy;
-        var nx = Math.Min(ix + 1, _width - 1);
-        var row = iy * _width;
-        var nextRow = Math.Min(iy + 1, _height - 1) * _width;
-        var top = _values[row + ix] + (_values[row + nx] - _values[row + ix]) * tx;
-        var bottom = _values[nextRow + ix] + (_values[nextRow + nx] - _values[nextRow + ix]) * tx;
-        return top + (bottom - top) * ty;
+        var row = _values.AsSpan(iy * _width, _width);
+        var nextRow = _values.AsSpan(Math.Min(iy + 1, _height - 1) * _width, _width);
+        // Blend the two coarse rows once, then spread the blend across the fine columns.
+        var blended = _blendedRow.AsSpan(0, _width + 1);
+        for (var i = 0; i < _width; i++)
+            blended[i] = row[i] + (nextRow[i] - row[i]) * ty;
+        blended[_width] = blended[_width - 1];
+        var step = 1f / _scale;
+        var fx = (x - Left + 0.5f) * step - 0.5f;
+        for (var i = 0; i < into.Length; i++, fx += step)
+        {
+            var cx = MathF.Max(fx, 0f);
+            var ix = (int)cx;
+            var tx = cx - ix;
+            into[i] = blended[ix] + (blended[ix + 1] - blended[ix]) * tx;
+        }
+    }
+
+    public void Dispose()
+    {
+        ScratchMemory.Return(_values);
+        ScratchMemory.Return(_blendedRow);
+        _values = [];
+        _blendedRow = [];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

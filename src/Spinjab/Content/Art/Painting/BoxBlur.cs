@@ -19,8 +19,8 @@ internal static class BoxBlur
         if (radius <= 0.5f)
             return;
         var sigma = radius * 0.5f;
-        var scratch = new float[values.Length];
-        var columnSums = new float[width];
+        var scratch = ScratchMemory.Rent(width * height);
+        var columnSums = ScratchMemory.Rent(width);
         for (var pass = 0; pass < Passes; pass++)
         {
             var half = BoxHalfWidth(sigma, pass);
@@ -29,6 +29,8 @@ internal static class BoxBlur
             BlurRows(values, scratch, width, height, half);
             BlurColumns(scratch, values, columnSums, width, height, half);
         }
+        ScratchMemory.Return(scratch);
+        ScratchMemory.Return(columnSums);
     }
 
     // The box sizes whose passes give the wanted standard deviation: some passes one odd size, the rest the next.
@@ -72,7 +74,7 @@ internal static class BoxBlur
     private static void BlurColumns(float[] source, float[] target, float[] sums, int width, int height, int half)
     {
         var scale = 1f / (2 * half + 1);
-        Array.Clear(sums);
+        Array.Clear(sums, 0, width);
         for (var y = 0; y < Math.Min(half, height); y++)
         {
             var row = y * width;

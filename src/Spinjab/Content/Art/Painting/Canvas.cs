@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Content.Art.Painting;
@@ -8,16 +9,17 @@ namespace Spinjab.Content.Art.Painting;
 /// A bitmap to paint art on, then hand to the game as a <see cref="Picture"/>. Coordinates are pixels from the top-left
 /// corner, y down; pixel (x, y) covers the square from (x, y) to (x + 1, y + 1). Every fill is anti-aliased and drawn
 /// over what is there (source-over). Pixels are kept premultiplied so that blends and blurs never fringe dark; the
-/// picture gets straight alpha.
+/// picture gets straight alpha. Dispose the canvas when its picture is made: its memory is lent to the next one.
 /// </summary>
-public sealed class Canvas
+public sealed class Canvas : IDisposable
 {
-    private readonly float[] _pixels;
+    private float[] _pixels;
     private readonly CoverageMask _mask;
     private readonly Rasterizer _rasterizer = new();
     private readonly Stack<float[]?> _clips = new();
     private readonly Stack<Matrix3x2> _transforms = new();
     private readonly float[] _row;
+    private readonly float[] _coverageRow;
     private float[]? _clip;
     private Matrix3x2 _transform = Matrix3x2.Identity;
 
@@ -27,9 +29,10 @@ public sealed class Canvas
             throw new ArgumentOutOfRangeException(nameof(width), $"A canvas must have a positive size, not {width}×{height}.");
         Width = width;
         Height = height;
-        _pixels = new float[width * height * 4];
+        _pixels = ScratchMemory.Rent(width * height * 4);
         _mask = new CoverageMask(width, height);
         _row = new float[width * 4];
+        _coverageRow = new float[width];
     }
 
     public int Width { get; }
@@ -41,13 +44,14 @@ public sealed class Canvas
     public Vector2 Centre => Size * 0.5f;
 
     /// <summary>Premultiplied RGBA floats, four a pixel, rows from the top.</summary>
-    internal float[] Pixels => _pixels;
+    internal Span<float> Pixels => _pixels.AsSpan(0, Width * Height * 4);
 
     public void Fill(Shape shape, Color color, FillRule rule = FillRule.NonZero) => Fill(shape, new SolidPaint(color), rule);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, FillRule rule = FillRule.NonZero, float opacity = 1f)
     {
+        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
         _rasterizer.Rasterize(shape, _transform, rule, _mask);
         if (_mask.IsEmpty)
             return;
@@ -82,28 +86,33 @@ public sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shadow(Shape shape, Color color, float blurRadius, Vector2 offset = default, FillRule rule = FillRule.NonZero)
     {
+        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
         _rasterizer.Rasterize(shape, _transform, rule, _mask);
         if (_mask.IsEmpty)
             return;
-        var blurred = new BlurredCoverage(_mask, blurRadius * MathF.Sqrt(MathF.Abs(_transform.GetDeterminant())));
+        using var blurred = new BlurredCoverage(_mask, blurRadius * MathF.Sqrt(MathF.Abs(_transform.GetDeterminant())));
         var dx = (int)MathF.Round(offset.X);
         var dy = (int)MathF.Round(offset.Y);
-        var alpha = color.A;
-        var (r, g, b) = (color.R * alpha, color.G * alpha, color.B * alpha);
+        var premultiplied = new Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         var top = Math.Max(0, blurred.Top + dy);
         var bottom = Math.Min(Height, blurred.Bottom + dy);
         var left = Math.Max(0, blurred.Left + dx);
         var right = Math.Min(Width, blurred.Right + dx);
+        if (right <= left)
+            return;
+        var coverage = _coverageRow.AsSpan(0, right - left);
+        var pixels = MemoryMarshal.Cast<float, Vector4>(_pixels.AsSpan());
         for (var y = top; y < bottom; y++)
         {
-            for (var x = left; x < right; x++)
+            blurred.ReadRow(y - dy, left - dx, coverage);
+            var row = y * Width + left;
+            for (var i = 0; i < coverage.Length; i++)
             {
-                var index = y * Width + x;
-                var coverage = blurred.At(x - dx, y - dy);
+                var amount = coverage[i];
                 if (_clip is not null)
-                    coverage *= _clip[index];
-                if (coverage > 0f)
-                    Blend(index, r * coverage, g * coverage, b * coverage, alpha * coverage);
+                    amount *= _clip[row + i];
+                if (amount > 0f)
+                    pixels[row + i] = premultiplied * amount + pixels[row + i] * (1f - premultiplied.W * amount);
             }
         }
     }
@@ -113,14 +122,27 @@ public sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CanvasScope Clip(Shape shape, FillRule rule = FillRule.NonZero)
     {
+        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
         _rasterizer.Rasterize(shape, _transform, rule, _mask);
-        var clip = new float[Width * Height];
+        var clip = ScratchMemory.Rent(Width * Height);
+        var outer = _clip;
+        var values = _mask.Values;
         for (var y = _mask.Top; y < _mask.Bottom; y++)
         {
             var from = y * Width + _mask.RowStart[y];
-            var to = y * Width + _mask.RowEnd[y];
-            for (var i = from; i < to; i++)
-                clip[i] = _clip is null ? _mask.Values[i] : _mask.Values[i] * _clip[i];
+            var count = _mask.RowEnd[y] - _mask.RowStart[y];
+            if (count <= 0)
+                continue;
+            var row = values.AsSpan(from, count);
+            var target = clip.AsSpan(from, count);
+            if (outer is null)
+            {
+                row.CopyTo(target);
+                continue;
+            }
+            var within = outer.AsSpan(from, count);
+            for (var i = 0; i < count; i++)
+                target[i] = row[i] * within[i];
         }
         _clips.Push(_clip);
         _clip = clip;
@@ -140,44 +162,48 @@ public sealed class Canvas
     /// <summary>The finished picture: straight-alpha bytes, lightly dithered so smooth gradients do not band, with the
     /// colour of visible edge pixels carried into their transparent neighbours so that filtering never draws a dark
     /// fringe around the art.</summary>
-    public Picture ToPicture(string name, float pixelsPerUnit, Vector2 pivot) =>
-        new(name, Width, Height, PictureEncoder.ToStraightRgba(_pixels, Width, Height), pixelsPerUnit, pivot);
+    public Picture ToPicture(string name, float pixelsPerUnit, Vector2 pivot)
+    {
+        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
+        return new(name, Width, Height, PictureEncoder.ToStraightRgba(Pixels, Width, Height), pixelsPerUnit, pivot);
+    }
+
+    public void Dispose()
+    {
+        if (_pixels.Length == 0)
+            return;
+        while (_clips.Count > 0)
+            PopClip();
+        ScratchMemory.Return(_pixels);
+        _pixels = [];
+        _mask.Dispose();
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PaintRun(Paint paint, Vector2 start, Vector2 step, int firstPixel, int count, float opacity)
     {
-        var shade = _row.AsSpan(0, count * 4);
-        paint.ShadeRow(start, step, shade);
-        var values = _mask.Values;
-        var clip = _clip;
-        var pixels = _pixels;
+        var shadeFloats = _row.AsSpan(0, count * 4);
+        paint.ShadeRow(start, step, shadeFloats);
+        var shade = MemoryMarshal.Cast<float, Vector4>(shadeFloats);
+        var pixels = MemoryMarshal.Cast<float, Vector4>(_pixels.AsSpan(firstPixel * 4, count * 4));
+        var values = _mask.Values.AsSpan(firstPixel, count);
+        var clip = _clip is null ? default : _clip.AsSpan(firstPixel, count);
         for (var i = 0; i < count; i++)
         {
-            var pixel = firstPixel + i;
-            var coverage = values[pixel] * opacity;
-            if (clip is not null)
-                coverage *= clip[pixel];
-            var s = i * 4;
-            var p = pixel * 4;
-            var keep = 1f - shade[s + 3] * coverage;
-            pixels[p] = shade[s] * coverage + pixels[p] * keep;
-            pixels[p + 1] = shade[s + 1] * coverage + pixels[p + 1] * keep;
-            pixels[p + 2] = shade[s + 2] * coverage + pixels[p + 2] * keep;
-            pixels[p + 3] = shade[s + 3] * coverage + pixels[p + 3] * keep;
+            var coverage = values[i] * opacity;
+            if (!clip.IsEmpty)
+                coverage *= clip[i];
+            var source = shade[i] * coverage;
+            pixels[i] = source + pixels[i] * (1f - source.W);
         }
     }
 
-    internal void PopClip() => _clip = _clips.Pop();
+    internal void PopClip()
+    {
+        if (_clip is not null)
+            ScratchMemory.Return(_clip);
+        _clip = _clips.Pop();
+    }
 
     internal void PopTransform() => _transform = _transforms.Pop();
-
-    private void Blend(int pixel, float r, float g, float b, float a)
-    {
-        var i = pixel * 4;
-        var keep = 1f - a;
-        _pixels[i] = r + _pixels[i] * keep;
-        _pixels[i + 1] = g + _pixels[i + 1] * keep;
-        _pixels[i + 2] = b + _pixels[i + 2] * keep;
-        _pixels[i + 3] = a + _pixels[i + 3] * keep;
-    }
 }

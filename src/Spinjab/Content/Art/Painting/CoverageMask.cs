@@ -2,13 +2,13 @@ namespace Spinjab.Content.Art.Painting;
 
 /// <summary>How much of each pixel a shape covers, from 0 to 1, with the span of columns touched in each row so that
 /// painting skips what the shape does not reach.</summary>
-internal sealed class CoverageMask
+internal sealed class CoverageMask : IDisposable
 {
     public CoverageMask(int width, int height)
     {
         Width = width;
         Height = height;
-        Values = new float[width * height];
+        Values = ScratchMemory.Rent(width * height);
         RowStart = new int[height];
         RowEnd = new int[height];
         Clear();
@@ -18,7 +18,7 @@ internal sealed class CoverageMask
 
     public int Height { get; }
 
-    public float[] Values { get; }
+    public float[] Values { get; private set; }
 
     /// <summary>First touched column of each row.</summary>
     public int[] RowStart { get; }
@@ -46,5 +46,11 @@ internal sealed class CoverageMask
         Array.Fill(RowEnd, 0);
         Top = 0;
         Bottom = 0;
+    }
+
+    public void Dispose()
+    {
+        ScratchMemory.Return(Values);
+        Values = [];
     }
 }

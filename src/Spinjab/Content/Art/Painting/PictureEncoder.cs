@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Spinjab.Content.Art.Painting;
 
@@ -15,27 +17,31 @@ internal static class PictureEncoder
     ];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static byte[] ToStraightRgba(float[] premultiplied, int width, int height)
+    public static byte[] ToStraightRgba(ReadOnlySpan<float> premultiplied, int width, int height)
     {
         var bytes = new byte[width * height * 4];
+        var pixels = MemoryMarshal.Cast<float, Vector4>(premultiplied);
+        var top = new Vector4(255f);
         for (var y = 0; y < height; y++)
         {
+            var row = y * width;
+            var dither = (y & 3) * 4;
             for (var x = 0; x < width; x++)
             {
-                var pixel = y * width + x;
-                var i = pixel * 4;
-                var alpha = premultiplied[i + 3];
-                var threshold = Dither[(y & 3) * 4 + (x & 3)];
-                if (alpha <= 0f)
+                var pixel = pixels[row + x];
+                if (pixel.W <= 0f)
                 {
                     BleedInto(premultiplied, bytes, width, height, x, y);
                     continue;
                 }
-                var unpremultiply = 1f / alpha;
-                bytes[i] = Quantise(premultiplied[i] * unpremultiply, threshold);
-                bytes[i + 1] = Quantise(premultiplied[i + 1] * unpremultiply, threshold);
-                bytes[i + 2] = Quantise(premultiplied[i + 2] * unpremultiply, threshold);
-                bytes[i + 3] = Quantise(alpha, threshold);
+                // Colour is divided back out of the alpha; alpha itself is kept.
+                var straight = pixel * new Vector4(255f / pixel.W, 255f / pixel.W, 255f / pixel.W, 255f);
+                var level = Vector4.Clamp(straight + new Vector4(Dither[dither + (x & 3)]), Vector4.Zero, top);
+                var i = (row + x) * 4;
+                bytes[i] = (byte)level.X;
+                bytes[i + 1] = (byte)level.Y;
+                bytes[i + 2] = (byte)level.Z;
+                bytes[i + 3] = (byte)level.W;
             }
         }
         return bytes;
@@ -45,7 +51,7 @@ internal static class PictureEncoder
         (byte)Math.Clamp((int)(value * 255f + threshold), 0, 255);
 
     // A transparent pixel takes the alpha-weighted colour of its visible neighbours and stays fully transparent.
-    private static void BleedInto(float[] premultiplied, byte[] bytes, int width, int height, int x, int y)
+    private static void BleedInto(ReadOnlySpan<float> premultiplied, byte[] bytes, int width, int height, int x, int y)
     {
         float r = 0f, g = 0f, b = 0f, weight = 0f;
         for (var ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
