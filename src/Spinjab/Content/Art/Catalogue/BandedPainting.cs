@@ -37,14 +37,13 @@ public static class BandedPainting
             if (top >= bottom)
                 return;
             var from = Math.Max(0, top - Margin);
-            var canvas = new Canvas(width, Math.Min(height, bottom + Margin) - from);
+            using var canvas = new Canvas(width, Math.Min(height, bottom + Margin) - from);
             var paintedFrom = Math.Max(0, top - Skirt);
             var paintedTo = Math.Min(height, bottom + Skirt);
             using (canvas.Transformed(Matrix3x2.CreateTranslation(0f, -from)))
             using (canvas.Clip(Shape.Rectangle(0f, paintedFrom, width, paintedTo - paintedFrom)))
                 draw(canvas);
-            var rows = new float[(paintedTo - paintedFrom) * width * 4];
-            Array.Copy(canvas.Pixels, (paintedFrom - from) * width * 4, rows, 0, rows.Length);
+            var rows = canvas.Pixels.Slice((paintedFrom - from) * width * 4, (paintedTo - paintedFrom) * width * 4);
             var encoded = PictureEncoder.ToStraightRgba(rows, width, paintedTo - paintedFrom);
             Array.Copy(encoded, (top - paintedFrom) * width * 4, pixels, top * width * 4, (bottom - top) * width * 4);
         });
