@@ -16,7 +16,7 @@ public static class KnifeCatalogueArt
     {
         ArgumentOutOfRangeException.ThrowIfNegative(catalogueIndex);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(catalogueIndex, Count);
-        var canvas = new Canvas(KnifeArt.Width, KnifeArt.Height);
+        using var canvas = new Canvas(KnifeArt.Width, KnifeArt.Height);
         KnifePainter.Draw(canvas, KnifeCatalogue.Design(catalogueIndex));
         return canvas.ToPicture($"Knife {catalogueIndex}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }

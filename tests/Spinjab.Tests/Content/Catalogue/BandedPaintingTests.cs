@@ -25,7 +25,7 @@ public class BandedPaintingTests
     [Fact]
     public void A_picture_painted_in_bands_matches_one_painted_whole()
     {
-        var whole = new Canvas(120, 300);
+        using var whole = new Canvas(120, 300);
         Draw(whole);
         var expected = whole.ToPicture("whole", 100f, new Vector2(0.5f, 0.5f)).Pixels;
 

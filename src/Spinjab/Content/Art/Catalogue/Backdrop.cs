@@ -17,6 +17,7 @@ public static class Backdrop
     /// <summary>Where the target turns, the centre of every background's glow.</summary>
     public static Vector2 Glow { get; } = new(Width * 0.5f, Height * BackgroundArt.TargetHeightFraction);
 
+    /// <summary>A new background canvas with its sky painted; dispose it once <see cref="Finish"/> has made the picture.</summary>
     public static Canvas Sky(Color glow, float glowStrength, int seed, params ReadOnlySpan<GradientStop> sky)
     {
         var canvas = new Canvas(Width, Height);

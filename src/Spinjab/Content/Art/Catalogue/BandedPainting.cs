@@ -43,8 +43,7 @@ public static class BandedPainting
             using (canvas.Transformed(Matrix3x2.CreateTranslation(0f, -from)))
             using (canvas.Clip(Shape.Rectangle(0f, paintedFrom, width, paintedTo - paintedFrom)))
                 draw(canvas);
-            var rows = new float[(paintedTo - paintedFrom) * width * 4];
-            canvas.Pixels.Slice((paintedFrom - from) * width * 4, rows.Length).CopyTo(rows);
+            var rows = canvas.Pixels.Slice((paintedFrom - from) * width * 4, (paintedTo - paintedFrom) * width * 4);
             var encoded = PictureEncoder.ToStraightRgba(rows, width, paintedTo - paintedFrom);
             Array.Copy(encoded, (top - paintedFrom) * width * 4, pixels, top * width * 4, (bottom - top) * width * 4);
         });

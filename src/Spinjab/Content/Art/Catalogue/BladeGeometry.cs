@@ -18,8 +18,6 @@ public sealed class BladeGeometry
         Left = left;
         Right = right;
         DoubleEdged = doubleEdged;
-        HoleCentres = holes;
-        HoleRadius = holeRadius;
         var outline = Shape.Polygon([.. left, .. right]);
         foreach (var hole in holes)
             outline += Shape.Circle(hole, holeRadius);
@@ -32,10 +30,6 @@ public sealed class BladeGeometry
     public Vector2[] Right { get; }
 
     public bool DoubleEdged { get; }
-
-    public Vector2[] HoleCentres { get; }
-
-    public float HoleRadius { get; }
 
     /// <summary>The blade, holes included: fill it with <see cref="FillRule.EvenOdd"/>.</summary>
     public Shape Outline { get; }

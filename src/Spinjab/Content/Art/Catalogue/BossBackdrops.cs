@@ -20,7 +20,7 @@ public static class BossBackdrops
 
     private static Picture Party()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xFF7AD8), 0.5f, 131,
+        using var canvas = Backdrop.Sky(Color.FromHex(0xFF7AD8), 0.5f, 131,
             new GradientStop(0f, Color.FromHex(0x2A0E4A)), new GradientStop(0.5f, Color.FromHex(0x5E1A78)), new GradientStop(1f, Color.FromHex(0x1A0830)));
         Backdrop.Beams(canvas, new(Backdrop.Width * 0.5f, -40f), 7, 75f, Color.FromHex(0xFFE6FF), 0.08f);
         Backdrop.Confetti(canvas, 132, 90, [Palette.Pink, Palette.Gold, Palette.BlueLight, Palette.GreenLight, Palette.Orange], 0.6f);
@@ -30,7 +30,7 @@ public static class BossBackdrops
 
     private static Picture Deep()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0x4FD8E0), 0.42f, 141,
+        using var canvas = Backdrop.Sky(Color.FromHex(0x4FD8E0), 0.42f, 141,
             new GradientStop(0f, Color.FromHex(0x0E5C7C)), new GradientStop(0.45f, Color.FromHex(0x0A3A5E)), new GradientStop(1f, Color.FromHex(0x041A30)));
         Backdrop.Beams(canvas, new(Backdrop.Width * 0.6f, -50f), 8, 60f, Color.FromHex(0xCFFFFF), 0.09f);
         Backdrop.Fronds(canvas, 142, 10, 170f, Color.FromHex(0x06302E));
@@ -41,7 +41,7 @@ public static class BossBackdrops
 
     private static Picture Ruin()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0x3AD8C4), 0.42f, 151,
+        using var canvas = Backdrop.Sky(Color.FromHex(0x3AD8C4), 0.42f, 151,
             new GradientStop(0f, Color.FromHex(0x1E1A36)), new GradientStop(0.5f, Color.FromHex(0x2C2A4A)), new GradientStop(1f, Color.FromHex(0x0E0C18)));
         Backdrop.Beams(canvas, Backdrop.Glow, 8, 120f, Color.FromHex(0x7FFFF0), 0.05f);
         Backdrop.Pillars(canvas, 152, Backdrop.Height * 0.93f, Color.FromHex(0x2A2640));
@@ -51,8 +51,8 @@ public static class BossBackdrops
 
     private static Picture Jungle()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xC8F06A), 0.4f, 161,
-            new GradientStop(0f, Color.FromHex(0x0A2C16)), new GradientStop(0.5f, Color.FromHex(0x14461E)), new GradientStop(1f, Color.FromHex(0x04180A)));
+        using var canvas = Backdrop.Sky(Color.FromHex(0x8FE0A0), 0.35f, 161,
+            new GradientStop(0f, Color.FromHex(0x072420)), new GradientStop(0.5f, Color.FromHex(0x0E3A2A)), new GradientStop(1f, Color.FromHex(0x03140C)));
         Backdrop.Beams(canvas, new(Backdrop.Width * 0.3f, -60f), 5, 45f, Color.FromHex(0xF0FFC0), 0.06f);
         Backdrop.Vines(canvas, 165, 6, Color.FromHex(0x0C3616));
         Backdrop.Fronds(canvas, 163, 11, 130f, Color.FromHex(0x082A10));
@@ -63,7 +63,7 @@ public static class BossBackdrops
 
     private static Picture Lagoon()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xFFD0B8), 0.5f, 171,
+        using var canvas = Backdrop.Sky(Color.FromHex(0xFFD0B8), 0.5f, 171,
             new GradientStop(0f, Color.FromHex(0x3A2A78)), new GradientStop(0.4f, Color.FromHex(0xB45A96)),
             new GradientStop(0.7f, Color.FromHex(0xF0A08C)), new GradientStop(0.72f, Color.FromHex(0x3A9AAE)), new GradientStop(1f, Color.FromHex(0x10485A)));
         Backdrop.Orb(canvas, Backdrop.Glow, 60f, Color.FromHex(0xFFE8D0), Color.FromHex(0xFF9AB8, 0.45f));
@@ -75,7 +75,7 @@ public static class BossBackdrops
 
     private static Picture RainyCity()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0x8AB8E8), 0.38f, 181,
+        using var canvas = Backdrop.Sky(Color.FromHex(0x8AB8E8), 0.38f, 181,
             new GradientStop(0f, Color.FromHex(0x141E32)), new GradientStop(0.5f, Color.FromHex(0x22304C)), new GradientStop(1f, Color.FromHex(0x0A101C)));
         Backdrop.Skyline(canvas, 182, Backdrop.Height * 0.9f, 150f, Color.FromHex(0x101828), Color.FromHex(0xFFD890, 0.9f));
         Backdrop.Specks(canvas, 183, 26, Color.FromHex(0xFFB070), Color.FromHex(0x8FD0FF), Backdrop.Height * 0.6f, Backdrop.Height, 3f, 0.35f);

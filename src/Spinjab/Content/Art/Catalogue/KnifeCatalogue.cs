@@ -140,7 +140,7 @@ public static class KnifeCatalogue
             modern with { Blade = BladeForm.Drop, Holes = 2, Guard = GuardForm.None, Handle = HandleForm.Skeleton, HandleTone = KnifeTones.Gunmetal },
             modern with { BladeWidth = 18f, BladeTone = KnifeTones.Titanium, Finish = BladeFinish.Polished, GuardTone = KnifeTones.Titanium, HandleTone = KnifeTones.BlueGrip, TrimTone = KnifeTones.Orange },
             modern with { Blade = BladeForm.Drop, BladeWidth = 22f, BladeTone = KnifeTones.Gunmetal, Finish = BladeFinish.Circuit, Accent = KnifeTones.Teal.Light, TrimTone = KnifeTones.Teal },
-            modern with { Blade = BladeForm.Clip, Serrated = true, Guard = GuardForm.Bar, GuardWidth = 28f, HandleTone = KnifeTones.Olive, TrimTone = KnifeTones.Gunmetal, Pommel = PommelForm.Cap, PommelTone = KnifeTones.Gunmetal },
+            modern with { Blade = BladeForm.Clip, Serrated = true, Guard = GuardForm.Bar, GuardWidth = 28f, HandleTone = KnifeTones.Yellow, TrimTone = KnifeTones.Gunmetal, Pommel = PommelForm.Cap, PommelTone = KnifeTones.Gunmetal },
             modern with { BladeWidth = 22f, BladeTone = KnifeTones.Steel, Finish = BladeFinish.Polished, Holes = 1, Guard = GuardForm.None, Handle = HandleForm.Skeleton, HandleTone = KnifeTones.Steel },
             modern with { Blade = BladeForm.Drop, BladeWidth = 18f, BladeEnd = 104f, BladeTone = KnifeTones.RoseGold, Finish = BladeFinish.Polished, GuardTone = KnifeTones.RoseGold, Handle = HandleForm.Smooth, HandleTone = KnifeTones.White },
             modern with { Blade = BladeForm.Skinner, BladeWidth = 22f, BladeEnd = 100f, Finish = BladeFinish.Circuit, Accent = KnifeTones.Toxic.Mid, TrimTone = KnifeTones.Toxic },

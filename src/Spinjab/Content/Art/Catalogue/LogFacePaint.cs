@@ -110,12 +110,10 @@ public sealed class LogFacePaint : Paint
         var d = u.Length();
         if (d > _face - 0.02f)
         {
-            // Noise read along the unit circle has no seam where the angle wraps round.
             var around = d > 0f ? u / d : Vector2.UnitX;
             var depth = Math.Clamp((d - _face) / (1f - _face), 0f, 1f);
-            terms.Ridge = _hooped
-                ? (_noise.Sample(around.X * 48f, around.Y * 48f) - 0.5f) * 0.1f
-                : _noise.Fractal(around.X * 11f + depth * 0.6f, around.Y * 11f + depth * 0.9f, 2);
+            if (_hooped)
+                terms.Brushed = (_noise.Sample(around.X * 48f, around.Y * 48f) - 0.5f) * 0.1f;
             if (_variant.Rim == TargetRim.ChippedBark)
                 terms.Chip = _noise.Fractal(u.X * 7f + 50f, u.Y * 7f + 3f, 3) + (1f - depth) * 0.06f;
         }
@@ -159,6 +157,8 @@ public sealed class LogFacePaint : Paint
         var fibre = _noise.Sample(g.X * 55f, g.Y * 55f) - 0.5f;
         var heart = MathF.Max(0f, 1f - distance * 1.6f);
         var color = Vector3.Lerp(_mid, _light, heart * 0.7f + 0.2f);
+        if (_variant.Heartwood > 0f)
+            color = Vector3.Lerp(color, Vector3.Lerp(_dark, _grain, 0.4f), Math.Clamp((_variant.Heartwood - distance) * 18f, 0f, 1f) * 0.42f);
         color = Vector3.Lerp(color, _dark, late * 0.45f);
         color = Vector3.Lerp(color, _grain, line * boldness * 0.8f);
         return color * (1f + fibre * 0.05f);
@@ -243,22 +243,26 @@ public sealed class LogFacePaint : Paint
     private Vector3 RimColor(Vector2 u, float d, in SlowTerms slow)
     {
         var depth = Math.Clamp((d - _face) / (1f - _face), 0f, 1f);
-        var facing = d > 0f ? Vector2.Dot(u / d, _lightDirection) : 0f;
-        return _hooped ? Hoop(depth, facing, slow.Ridge) : Bark(depth, facing, slow);
+        var around = d > 0f ? u / d : Vector2.UnitX;
+        var facing = Vector2.Dot(around, _lightDirection);
+        return _hooped ? Hoop(depth, facing, slow.Brushed) : Bark(depth, around, facing, slow.Chip);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private Vector3 Bark(float depth, float facing, in SlowTerms slow)
+    // Ridges run across the band, a few pixels apart, so they are worked out at every pixel; noise read along the unit
+    // circle has no seam where the angle wraps round.
+    private Vector3 Bark(float depth, Vector2 around, float facing, float chip)
     {
-        var furrow = MathF.Abs(slow.Ridge - 0.5f) * 2f;
+        var ridge = _noise.Fractal(around.X * 11f + depth * 0.6f, around.Y * 11f + depth * 0.9f, 2);
+        var furrow = MathF.Abs(ridge - 0.5f) * 2f;
         var light = (1f - furrow) * (1f - depth * 0.6f);
         var bark = Vector3.Lerp(_barkDark, _barkLight, light);
         if (_variant.Rim == TargetRim.ChippedBark)
         {
             // Where bark has come away the pale inner wood shows, ringed by the broken bark's dark edge.
-            var inner = Vector3.Lerp(_mid, _light, 0.3f + slow.Ridge * 0.3f) * (1f - depth * 0.25f);
-            bark = Vector3.Lerp(bark, _barkDark * 0.7f, Math.Clamp((slow.Chip - 0.66f) * 40f, 0f, 1f));
-            bark = Vector3.Lerp(bark, inner, Math.Clamp((slow.Chip - 0.69f) * 40f, 0f, 1f));
+            var inner = Vector3.Lerp(_mid, _light, 0.3f + ridge * 0.3f) * (1f - depth * 0.25f);
+            bark = Vector3.Lerp(bark, _barkDark * 0.7f, Math.Clamp((chip - 0.66f) * 40f, 0f, 1f));
+            bark = Vector3.Lerp(bark, inner, Math.Clamp((chip - 0.69f) * 40f, 0f, 1f));
         }
         return Vector3.Lerp(bark, facing > 0f ? Vector3.One : _shadow, MathF.Abs(facing) * (facing > 0f ? 0.22f : 0.3f));
     }
@@ -290,7 +294,7 @@ public sealed class LogFacePaint : Paint
     {
         public float Ring;
         public float Wear;
-        public float Ridge;
+        public float Brushed;
         public float Chip;
         public float Lip;
         public float Highlight;
@@ -301,7 +305,7 @@ public sealed class LogFacePaint : Paint
         {
             Ring = a.Ring + (b.Ring - a.Ring) * t,
             Wear = a.Wear + (b.Wear - a.Wear) * t,
-            Ridge = a.Ridge + (b.Ridge - a.Ridge) * t,
+            Brushed = a.Brushed + (b.Brushed - a.Brushed) * t,
             Chip = a.Chip + (b.Chip - a.Chip) * t,
             Lip = a.Lip + (b.Lip - a.Lip) * t,
             Highlight = a.Highlight + (b.Highlight - a.Highlight) * t,

@@ -9,7 +9,7 @@ public static class ModeBackdrops
 {
     public static Picture Dusk()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xFFB070), 0.5f, 71,
+        using var canvas = Backdrop.Sky(Color.FromHex(0xFFB070), 0.5f, 71,
             new GradientStop(0f, Color.FromHex(0x2A1B4F)), new GradientStop(0.45f, Color.FromHex(0x7E3468)),
             new GradientStop(0.72f, Color.FromHex(0xE07A4A)), new GradientStop(1f, Color.FromHex(0x4A1E3A)));
         Backdrop.Specks(canvas, 72, 30, Palette.White, Palette.White, 0f, Backdrop.Height * 0.25f, 0.8f, 0.5f);
@@ -21,7 +21,7 @@ public static class ModeBackdrops
 
     public static Picture Forest()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0x5FB07A), 0.45f, 81,
+        using var canvas = Backdrop.Sky(Color.FromHex(0x5FB07A), 0.45f, 81,
             new GradientStop(0f, Color.FromHex(0x0C2A2C)), new GradientStop(0.5f, Color.FromHex(0x164A3E)), new GradientStop(1f, Color.FromHex(0x071A14)));
         Backdrop.Beams(canvas, new(Backdrop.Width * 0.4f, -60f), 6, 50f, Color.FromHex(0xC8FFD8), 0.07f);
         Backdrop.Pines(canvas, 82, 9, Backdrop.Height * 0.82f, 150f, Color.FromHex(0x123E32));
@@ -32,7 +32,7 @@ public static class ModeBackdrops
 
     public static Picture Sea()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0x9FD0FF), 0.4f, 91,
+        using var canvas = Backdrop.Sky(Color.FromHex(0x9FD0FF), 0.4f, 91,
             new GradientStop(0f, Color.FromHex(0x0B1B46)), new GradientStop(0.45f, Color.FromHex(0x1D4486)),
             new GradientStop(0.62f, Color.FromHex(0x4F86BC)), new GradientStop(0.64f, Color.FromHex(0x1A4A7E)), new GradientStop(1f, Color.FromHex(0x061634)));
         Backdrop.Specks(canvas, 92, 45, Palette.White, Palette.BlueLight, 0f, Backdrop.Height * 0.45f, 0.8f, 0.6f);
@@ -44,7 +44,7 @@ public static class ModeBackdrops
 
     public static Picture Desert()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xFFE0A0), 0.5f, 101,
+        using var canvas = Backdrop.Sky(Color.FromHex(0xFFE0A0), 0.5f, 101,
             new GradientStop(0f, Color.FromHex(0x34266A)), new GradientStop(0.35f, Color.FromHex(0xB85A58)),
             new GradientStop(0.62f, Color.FromHex(0xF0A060)), new GradientStop(1f, Color.FromHex(0x8A4A28)));
         Backdrop.Orb(canvas, Backdrop.Glow, 66f, Color.FromHex(0xFFF0C4), Color.FromHex(0xFFB060, 0.45f));
@@ -57,7 +57,7 @@ public static class ModeBackdrops
 
     public static Picture Ice()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xC8F0FF), 0.45f, 111,
+        using var canvas = Backdrop.Sky(Color.FromHex(0xC8F0FF), 0.45f, 111,
             new GradientStop(0f, Color.FromHex(0x0E2656)), new GradientStop(0.5f, Color.FromHex(0x275A96)), new GradientStop(1f, Color.FromHex(0x5C98C4)));
         Backdrop.Peaks(canvas, 112, 4, Backdrop.Height * 0.84f, 170f, Color.FromHex(0x5A88B8), Color.FromHex(0xE4F6FF));
         Backdrop.Peaks(canvas, 113, 5, Backdrop.Height * 0.95f, 110f, Color.FromHex(0x2E5A8E), Color.FromHex(0xC8E8FA));
@@ -67,7 +67,7 @@ public static class ModeBackdrops
 
     public static Picture Volcano()
     {
-        var canvas = Backdrop.Sky(Color.FromHex(0xFF6A2A), 0.45f, 121,
+        using var canvas = Backdrop.Sky(Color.FromHex(0xFF6A2A), 0.45f, 121,
             new GradientStop(0f, Color.FromHex(0x180A10)), new GradientStop(0.5f, Color.FromHex(0x3E1014)),
             new GradientStop(0.8f, Color.FromHex(0x7A2414)), new GradientStop(1f, Color.FromHex(0x240808)));
         Backdrop.Volcano(canvas, Backdrop.Height * 0.9f, 120f, Color.FromHex(0x2A1012), Color.FromHex(0xFF7A20));

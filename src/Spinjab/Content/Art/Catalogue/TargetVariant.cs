@@ -7,6 +7,12 @@ namespace Spinjab.Content.Art.Catalogue;
 /// What sets one catalogue target apart from the others: how its wood is cut, its rim, its rings and their heart, worn
 /// paint, cracks, knots, nails and straps. Lengths are fractions of the target's radius.
 /// </summary>
+/// <param name="Heart">Where the growth rings centre, off the middle of the face.</param>
+/// <param name="Wobble">How far the rings stray from true circles.</param>
+/// <param name="Heartwood">How far out the darker heartwood reaches round the heart, or 0 for none.</param>
+/// <param name="Split">A crack right across the heart.</param>
+/// <param name="Nails">Rivets round a hoop, or nails driven into the face of a bare log.</param>
+/// <param name="Straps">Iron straps across a shield of planks.</param>
 public sealed record TargetVariant(
     int Seed,
     TargetFace Face,
@@ -15,6 +21,7 @@ public sealed record TargetVariant(
     float Rings,
     Vector2 Heart,
     float Wobble,
+    float Heartwood,
     float PlankWidth,
     float PlankDegrees,
     TargetPattern Pattern,
@@ -40,7 +47,7 @@ public sealed record TargetVariant(
     public static TargetVariant For(int variant)
     {
         if (variant == 0)
-            return new(11, TargetFace.EndGrain, TargetRim.Bark, 0.13f, 7.5f, Vector2.Zero, 0.09f, 0f, 0f, TargetPattern.None, 3, false, 0, 0, 0);
+            return new(11, TargetFace.EndGrain, TargetRim.Bark, 0.13f, 7.5f, Vector2.Zero, 0.09f, 0f, 0f, 0f, TargetPattern.None, 3, false, 0, 0, 0);
 
         float Pick(int what) => Choices.Hash(variant, what);
         var planks = variant % 6 == 4;
@@ -57,6 +64,7 @@ public sealed record TargetVariant(
             Rings: 5.5f + Pick(4) * 6f,
             Heart: new Vector2(MathF.Cos(heartAngle), MathF.Sin(heartAngle)) * heartOffset,
             Wobble: 0.05f + Pick(5) * 0.06f,
+            Heartwood: !planks && Pick(13) < 0.5f ? 0.42f + Pick(14) * 0.25f : 0f,
             PlankWidth: 0.30f + Pick(6) * 0.16f,
             PlankDegrees: (Pick(7) - 0.5f) * 50f,
             Pattern: pattern,
