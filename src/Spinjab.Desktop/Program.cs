@@ -1,4 +1,5 @@
 using Spinjab.Desktop.CommandLine;
+using Spinjab.Content.Tuning;
 using Spinjab.Desktop.Report;
 using Spinjab.Engine;
 using Spinjab.Engine.Platform;
@@ -45,8 +46,21 @@ public static class Program
         }
     }
 
+    private static void CheckContent()
+    {
+        try
+        {
+            SpinjabGame.CheckContent();
+        }
+        catch (TuningException e)
+        {
+            throw new StartFailedException(e.Message);
+        }
+    }
+
     private static int Play(RunOptions options, TextWriter output, TextWriter errors)
     {
+        CheckContent();
         var log = new Log(entry => errors.WriteLine(entry.ToString()));
         var seed = options.Seed ?? Random.Shared.Next();
         using var store = PreferenceStore.Open(options.DataDir ?? DataFolder.Default(), log);
@@ -63,6 +77,7 @@ public static class Program
             Log = log,
         });
         SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
+        input.Attach(world);
         var loop = host.Run(world, options.Frames);
         if (options.Report is { } report)
             RunReport.Write(RunReport.Build(new RunOutcome(world, loop, seed)), report, output);

@@ -1,16 +1,21 @@
 using Spinjab.Desktop.CommandLine;
+using Spinjab.Engine;
 using Spinjab.Engine.Input;
+using Spinjab.Gameplay;
 
 namespace Spinjab.Desktop;
 
-/// <summary>Where the run's input comes from: a replay, or the host's devices; recorded to a file when asked.</summary>
+/// <summary>Where the run's input comes from: a replay, the built-in player, or the host's devices; recorded to a file
+/// when asked.</summary>
 internal sealed class RunInput : IDisposable
 {
     private readonly RecordingInputSource? recorder;
+    private readonly Autoplayer? autoplayer;
 
     public RunInput(RunOptions options, IInputSource? live)
     {
-        Source = options.Replay is { } events ? new ReplayInputSource(events) : live;
+        autoplayer = options.Autoplay ? new Autoplayer() : null;
+        Source = options.Replay is { } events ? new ReplayInputSource(events) : autoplayer ?? live;
         if (options.Record is { } path)
         {
             recorder = new RecordingInputSource(Source ?? new ManualInputSource(), path);
@@ -20,6 +25,9 @@ internal sealed class RunInput : IDisposable
 
     /// <summary>Null when the run has no input at all.</summary>
     public IInputSource? Source { get; }
+
+    /// <summary>Lets the built-in player, if there is one, watch the world it plays.</summary>
+    public void Attach(World world) => autoplayer?.Attach(world);
 
     public void Dispose() => recorder?.Dispose();
 }

@@ -1,6 +1,7 @@
 using Spinjab.Ads;
 using Spinjab.Content;
 using Spinjab.Content.Scenes;
+using Spinjab.Content.Tuning;
 using Spinjab.Engine;
 using Spinjab.Gameplay;
 using Spinjab.Home;
@@ -27,13 +28,19 @@ public static class SpinjabGame
     {
         ForgetEarlierWorld();
         GameManager.Bind(world);
+        CheckContent();
         HouseAdverts.Install(world);
         var art = GameArt.Shared;
-        var root = RootTemplate.Build(art, SoundBank.Shared, mode, adUnits ?? HouseAdverts.BundledDocumentAddress);
+        var sounds = SoundBank.Shared;
+        var root = RootTemplate.Build(art, sounds, mode, adUnits ?? HouseAdverts.BundledDocumentAddress);
         world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, root));
-        world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, root));
+        world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
         world.Scenes.LoadNow(startScene);
     }
+
+    /// <summary>Reads and checks the game's tuning file, so that a broken one stops the start before anything opens.</summary>
+    /// <exception cref="TuningException">The file is missing or breaks a rule; the message names the file, entry and field.</exception>
+    public static void CheckContent() => _ = GameTuning.Shared;
 
     // The services publish themselves in class-level fields, which outlive a world. A new world is a new start of the
     // game, as a new process would be, so none of them may point into an earlier world.
@@ -42,6 +49,9 @@ public static class SpinjabGame
         Master_Game_Script.Instance = null;
         Ganeral_scrpt.Instance = null;
         Game_Play_Manager.Instance = null;
+        CopyPool.Instance = null;
+        RewardedAds.Service = null;
+        PlayTally.Reset();
         Main_st.Instance = null;
         Knife_Shope_Home.instance = null;
         Services.Timer.behaviour = null;

@@ -26,6 +26,7 @@ internal static class OptionParser
         new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
         new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.WritableFile(v)),
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.WritableFile(v)),
+        new("--autoplay", null, "let the built-in player play (the play scene, or its play button at home)", (o, _) => o.Autoplay = true),
         new("--replay", "FILE", "take the input from a recording in FILE instead of the devices", (o, v) => (o.ReplayPath, o.Replay) = (v, OptionValues.Recording(v))),
         new("--report", "FILE", "write a JSON summary of the run to FILE at exit ('-' for standard output)", (o, v) => o.Report = v == "-" ? v : OptionValues.WritableFile(v)),
         new("--help", null, "show this help and exit", (o, _) => o.Help = true),
@@ -97,6 +98,8 @@ internal static class OptionParser
             throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
         if (options.Headless && options.Size is not null)
             throw new UsageException("--size sets the window; it cannot be used with --headless");
+        if (options.Autoplay && options.ReplayPath is not null)
+            throw new UsageException("--autoplay and --replay both give the input; use one");
         if (options.Record is not null && options.ReplayPath is not null
             && Path.GetFullPath(options.Record) == Path.GetFullPath(options.ReplayPath))
         {

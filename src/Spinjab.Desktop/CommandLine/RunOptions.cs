@@ -35,6 +35,9 @@ internal sealed class RunOptions
 
     public string? Record { get; set; }
 
+    /// <summary>The built-in player gives the input instead of the devices.</summary>
+    public bool Autoplay { get; set; }
+
     public string? ReplayPath { get; set; }
 
     /// <summary>The replay file's events, read while the command line was checked so that a bad file stops the start.</summary>

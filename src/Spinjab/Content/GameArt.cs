@@ -4,21 +4,83 @@ using Spinjab.Engine.Rendering;
 namespace Spinjab.Content;
 
 /// <summary>The pictures the scenes are built from, painted once per process on first use and shared by every world
-/// (pictures never change once painted).</summary>
+/// (pictures never change once painted). They are painted side by side on every core, as there are hundreds.</summary>
 internal sealed class GameArt
 {
     private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt(), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private GameArt()
     {
-        Night = BackgroundArt.Night();
-        Panel = PanelArt.Panel(480f, 300f);
-        Chip = PanelArt.Panel(176f, 60f);
-        Shell = ShellArt.Shell();
-        Emblem = TitleArt.Emblem();
-        PlayButton = ButtonArt.Button(ButtonColor.Green, 300f, 104f);
-        Target = TargetArt.Target(TargetLook.Pillow);
-        Knife = KnifeArt.Knife(KnifeLook.Classic, "Knife");
+        var jobs = new List<Func<Picture>>();
+        int One(Func<Picture> paint)
+        {
+            jobs.Add(paint);
+            return jobs.Count - 1;
+        }
+        int Many(int count, Func<int, Picture> paint)
+        {
+            var first = jobs.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var index = i;
+                jobs.Add(() => paint(index));
+            }
+            return first;
+        }
+
+        var night = One(BackgroundArt.Night);
+        var panel = One(() => PanelArt.Panel(480f, 300f));
+        var chip = One(() => PanelArt.Panel(176f, 60f));
+        var shell = One(ShellArt.Shell);
+        var emblem = One(TitleArt.Emblem);
+        var playButton = One(() => ButtonArt.Button(ButtonColor.Green, 300f, 104f));
+        var knives = Many(KnifeCatalogueArt.Count, KnifeCatalogueArt.Knife);
+        var pillows = Many(TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.Pillow));
+        var blues = Many(TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.BlueWood));
+        var bosses = Many(BossArt.Names.Count, static i => BossArt.Boss(BossArt.Names[i]));
+        var bossBackgrounds = Many(BossArt.Names.Count, static i => BossArt.Background(BossArt.Names[i]));
+        var modes = Many(ModeBackgroundArt.Count, ModeBackgroundArt.Background);
+        var dot = One(ParticleArt.SoftDot);
+        var pillowChip = One(() => ParticleArt.WoodChip(TargetLook.Pillow));
+        var blueChip = One(() => ParticleArt.WoodChip(TargetLook.BlueWood));
+        var offer = One(() => PanelArt.Panel(PlayArtSizes.OfferPanel.X, PlayArtSizes.OfferPanel.Y));
+        var result = One(() => PanelArt.Panel(PlayArtSizes.ResultPanel.X, PlayArtSizes.ResultPanel.Y));
+        var reward = One(() => PanelArt.Panel(PlayArtSizes.RewardPanel.X, PlayArtSizes.RewardPanel.Y));
+        var banner = One(() => PanelArt.Panel(PlayArtSizes.Banner.X, PlayArtSizes.Banner.Y));
+        var tile = One(() => PanelArt.Panel(PlayArtSizes.ShopTile.X, PlayArtSizes.ShopTile.Y));
+        var knifeChip = One(() => PanelArt.Panel(PlayArtSizes.KnifeChip.X, PlayArtSizes.KnifeChip.Y));
+        var greenButton = One(() => ButtonArt.Button(ButtonColor.Green, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+        var blueButton = One(() => ButtonArt.Button(ButtonColor.Blue, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+        var orangeButton = One(() => ButtonArt.Button(ButtonColor.Orange, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+
+        var pictures = new Picture[jobs.Count];
+        Parallel.For(0, jobs.Count, i => pictures[i] = jobs[i]());
+        Picture[] Range(int first, int count) => pictures.AsSpan(first, count).ToArray();
+
+        Night = pictures[night];
+        Panel = pictures[panel];
+        Chip = pictures[chip];
+        Shell = pictures[shell];
+        Emblem = pictures[emblem];
+        PlayButton = pictures[playButton];
+        Knives = Range(knives, KnifeCatalogueArt.Count);
+        PillowTargets = Range(pillows, TargetCatalogueArt.Count);
+        BlueWoodTargets = Range(blues, TargetCatalogueArt.Count);
+        Bosses = Range(bosses, BossArt.Names.Count);
+        BossBackgrounds = Range(bossBackgrounds, BossArt.Names.Count);
+        ModeBackgrounds = Range(modes, ModeBackgroundArt.Count);
+        SparkleDot = pictures[dot];
+        PillowChip = pictures[pillowChip];
+        BlueWoodChip = pictures[blueChip];
+        OfferPanel = pictures[offer];
+        ResultPanel = pictures[result];
+        RewardPanel = pictures[reward];
+        Banner = pictures[banner];
+        KnifeChip = pictures[knifeChip];
+        ShopTile = pictures[tile];
+        GreenButton = pictures[greenButton];
+        BlueButton = pictures[blueButton];
+        OrangeButton = pictures[orangeButton];
     }
 
     public static GameArt Shared => SharedArt.Value;
@@ -29,6 +91,36 @@ internal sealed class GameArt
     public Picture Shell { get; }
     public Picture Emblem { get; }
     public Picture PlayButton { get; }
-    public Picture Target { get; }
-    public Picture Knife { get; }
+
+    /// <summary>The first target and the starting knife, for art that shows the game in small (the house adverts).</summary>
+    public Picture Target => PillowTargets[0];
+    public Picture Knife => Knives[0];
+
+    /// <summary>The catalogue's knives, by catalogue index.</summary>
+    public Picture[] Knives { get; }
+
+    /// <summary>The ordinary targets by variant, in their first look and in painted blue wood.</summary>
+    public Picture[] PillowTargets { get; }
+    public Picture[] BlueWoodTargets { get; }
+
+    /// <summary>The bosses and their backgrounds, in the order of <see cref="BossArt.Names"/>.</summary>
+    public Picture[] Bosses { get; }
+    public Picture[] BossBackgrounds { get; }
+
+    /// <summary>The play scene's backgrounds by play mode.</summary>
+    public Picture[] ModeBackgrounds { get; }
+
+    public Picture SparkleDot { get; }
+    public Picture PillowChip { get; }
+    public Picture BlueWoodChip { get; }
+
+    public Picture OfferPanel { get; }
+    public Picture ResultPanel { get; }
+    public Picture RewardPanel { get; }
+    public Picture Banner { get; }
+    public Picture KnifeChip { get; }
+    public Picture ShopTile { get; }
+    public Picture GreenButton { get; }
+    public Picture BlueButton { get; }
+    public Picture OrangeButton { get; }
 }

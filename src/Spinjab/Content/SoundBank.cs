@@ -14,6 +14,11 @@ internal sealed class SoundBank
         Tick = GameSounds.CountdownTick();
         Chime = GameSounds.ShellChime();
         Unlock = GameSounds.UnlockJingle();
+        Thunk = GameSounds.LandingThunk();
+        Crack = GameSounds.LastHitCrack();
+        Clang = GameSounds.KnifeClang();
+        BossArrives = GameSounds.BossFanfareStart();
+        BossBeaten = GameSounds.BossFanfareEnd();
     }
 
     public static SoundBank Shared => SharedBank.Value;
@@ -22,4 +27,9 @@ internal sealed class SoundBank
     public SoundClip Tick { get; }
     public SoundClip Chime { get; }
     public SoundClip Unlock { get; }
+    public SoundClip Thunk { get; }
+    public SoundClip Crack { get; }
+    public SoundClip Clang { get; }
+    public SoundClip BossArrives { get; }
+    public SoundClip BossBeaten { get; }
 }

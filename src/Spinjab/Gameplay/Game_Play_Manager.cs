@@ -1,17 +1,159 @@
-using System.Globalization;
+using System.Numerics;
+using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
+using Spinjab.Engine.Rendering;
+using Spinjab.Engine.Timing;
+using Spinjab.Engine.Tweens;
 using Spinjab.Engine.Ui;
+using Spinjab.Services;
+using Spinjab.Shop;
 using Spinjab.State;
 
 namespace Spinjab.Gameplay;
 
-/// <summary>The controller of the play scene.</summary>
+/// <summary>
+/// The controller of the play scene: it starts a run, sets up each stage (its target, the knife counter, the knife feed),
+/// throws the waiting knife on a tap, moves on once a target has broken apart, runs the boss banners and the challenge
+/// progress, and the continue offer and game over after a failed throw.
+/// </summary>
 public sealed class Game_Play_Manager : Component
 {
+    public const string ContinueRewardAction = "adshow_old";
+
+    /// <summary>Stages up to this number take their target in order; later ones draw one.</summary>
+    private const int OrderedStages = 50;
+
+    /// <summary>The first target that later stages may draw: the easy beginning is left out.</summary>
+    private const int FirstDrawnTarget = 11;
+
+    private const float TargetGrowSeconds = 0.3f;
+    private const float TargetStartScale = 0.2f;
+    private const float KnifeFeedDrop = 2f;
+    private const float KnifeSlideSeconds = 0.1f;
+    private const float KnifeShrink = 0.1f;
+    private const float BannerSeconds = 3f;
+    private const float NextStageDelay = 0.3f;
+    private const double ContinueOfferSeconds = 1.0;
+
+    private static readonly CountText ScoreText = new("Score:");
+    private static readonly CountText ScoreLine = new("Score ");
+    private static readonly CountText StageLine = new("Stage ");
+    private static readonly CountText BestLine = new("Best ");
+    private static readonly CountText KnifeNames = new("Knife");
+    private static readonly CountText ChallengeCaption = new("CHALLENGE ");
+    private static readonly CountText ChallengeWonCaption = new("CHALLANGE ");
+
     public static Game_Play_Manager? Instance;
 
-    /// <summary>The score label.</summary>
+    /// <summary>A boss entry: the name picks the boss's background.</summary>
+    public sealed class Bosses
+    {
+        public string Boss_name = "";
+
+        public Circle_Round_Script? boss_prefab;
+    }
+
+    public PlayChallenge PlayChallenge_Mode;
+
+    /// <summary>Targets of ordinary stages, by stage number.</summary>
+    public Circle_Round_Script[] PillowPrefabs = [];
+
+    public Bosses[] Boss_Prefbs_array = [];
+
+    /// <summary>Parent and position of each stage's target; landing sparkles appear at it.</summary>
+    public GameObject? circle_ganerate_Point;
+
+    /// <summary>Width of the target as a fraction of the visible world width.</summary>
+    public float Round_WidthBy_Screen = 0.5f;
+
+    /// <summary>Parent of the knife waiting to be thrown.</summary>
+    public GameObject? Knife_ganerate_Point;
+
+    /// <summary>Height of a fed knife as a fraction of the visible world height.</summary>
+    public float knife_HeightBy_Screen = 0.1f;
+
+    /// <summary>The shell template.</summary>
+    public GameObject? Toy_Prefab;
+
     public Label? lable_Scor_display_;
+
+    /// <summary>The knife counter.</summary>
+    public Label? Current_Knife_moves_counter_txts;
+
+    /// <summary>Picture of the knife in use.</summary>
+    public Image? CurrentKnifeimageses;
+
+    public Image? Bg__image;
+
+    /// <summary>The challenge caption.</summary>
+    public Label? Challenge_Complte_txt;
+
+    /// <summary>Banner before a boss.</summary>
+    public GameObject? boss_FightStart_obj;
+
+    /// <summary>Banner after a won boss.</summary>
+    public GameObject? boss_FightEnd_obj;
+
+    /// <summary>Closing panel of a won challenge boss; hidden at every stage set-up.</summary>
+    public GameObject? boss_dareFightEnd_obj;
+
+    /// <summary>Shows a won knife.</summary>
+    public GameObject? Unlock_Knife_Panel;
+
+    public Image? unlockedKnife_KnifePanel;
+
+    public SoundClip[] bossFightStart_Sound_sfx = [];
+
+    public SoundClip[] bossFightEnd_sound_sfx = [];
+
+    /// <summary>The continue offer.</summary>
+    public GameObject? adsShow_Display_Panel;
+
+    public Label? ad_Stage_Lble;
+
+    public GameObject? Game_Over_Screen_Panel;
+
+    public Label? gameOverScore_Lbl;
+
+    public Label? gameOverStage_Lbl;
+
+    /// <summary>Boss spacing: stages whose number is a multiple of it are boss stages.</summary>
+    public int Set_Boss_Levl_No;
+
+    /// <summary>Catalogue index of the knife the current boss rewards.</summary>
+    public int current_Boss_knife;
+
+    public Circle_Round_Script? current_Round_Circle;
+
+    /// <summary>The knife fed last to the throw point.</summary>
+    public Knife_scrpt? curent__Knife_Selected;
+
+    /// <summary>A continue has been asked for in this run.</summary>
+    public bool usedAd_Countinue_bool;
+
+    /// <summary>Backgrounds by play mode: 0 the endless game, 1 to 6 the challenges.</summary>
+    public Picture[] Array_Backgrounds_bg = [];
+
+    /// <summary>Boss backgrounds, in the order of the boss names Ball, Fish, Stone, Green, SeaShell, Umbrella.</summary>
+    public Picture[] Array_Boss_Icons = [];
+
+    /// <summary>Local scale of the last fed knife; the target gives it to every thrown knife it holds.</summary>
+    public Vector3 Start_Knife_Scalevector;
+
+    /// <summary>Knives fed to the throw point in the current stage.</summary>
+    public int total_Ganerate_Knife;
+
+    /// <summary>The countdown of the continue offer.</summary>
+    public Routine? current_display_ads_Pppup;
+
+    /// <summary>The game-over panel's line with the best score.</summary>
+    public Label? bestScoreLabel;
+
+    /// <summary>The column of knife icons beside the knife counter.</summary>
+    public KnifeCounterColumn? knifeCounterColumn;
+
+    // Knife feeds waiting for the throw point to be empty, as the frames they were started in, oldest first.
+    [NotCopied] private List<int> waitingFeeds = null!;
 
     protected override void OnCreate()
     {
@@ -19,14 +161,475 @@ public sealed class Game_Play_Manager : Component
         World.Clock.VerticalSync = false;
         if (!Instance.Exists())
             Instance = this;
+        waitingFeeds = new List<int>(8);
     }
 
-    protected override void OnStart() => Update_lblstatus();
+    protected override void OnStart()
+    {
+        PlayChallenge_Mode = Ganeral_scrpt.Instance!._playchallenge;
+        Set_Boss_Levels();
+        StartRoutine(ServeKnifeFeeds());
+        StartGame();
+    }
 
-    /// <summary>Refreshes the score label; the run state calls it on every score and stage change.</summary>
+    // ----- stage flow -----------------------------------------------------------------------------------------------
+
+    public void Set_Boss_Levels()
+    {
+        switch (PlayChallenge_Mode)
+        {
+            case PlayChallenge.None:
+                Set_Boss_Levl_No = 4;
+                break;
+            case PlayChallenge.Challenge1:
+                Set_Boss_Levl_No = GameManager.Challenge_1 is 1 or 2 ? 3 : 4;
+                break;
+            case PlayChallenge.Challenge2:
+                Set_Boss_Levl_No = GameManager.Challenge_2 is 1 or 2 ? 3 : 4;
+                break;
+            case PlayChallenge.Challenge3:
+                Set_Boss_Levl_No = GameManager.Challenge_3 is 1 or 2 ? 3 : 4;
+                break;
+            case PlayChallenge.Challenge4:
+            case PlayChallenge.Challenge5:
+            case PlayChallenge.Challenge6:
+                Set_Boss_Levl_No = 4;
+                break;
+        }
+    }
+
+    public void StartGame()
+    {
+        PlayTally.Runs++;
+        GameManager.Score_gm = 0;
+        GameManager.Lastlvl_Score = 0;
+        GameManager.Stage_gm = 1;
+        GameManager.isgame_Over = false;
+        usedAd_Countinue_bool = false;
+        SetUP_GaMe();
+    }
+
+    public void SetUP_GaMe()
+    {
+        boss_dareFightEnd_obj?.SetActive(false);
+        Ganeral_circle();
+        ShowKnifeCounter(current_Round_Circle!.Knife_Counter);
+        if (CurrentKnifeimageses is not null)
+            CurrentKnifeimageses.Picture = PictureOf(GameManager.Selected_Knife_Prefab);
+        total_Ganerate_Knife = 0;
+        Generate_Knife_enum();
+    }
+
+    /// <summary>Chooses the current stage's target, copies it under the target point and grows it to its size.</summary>
+    public void Ganeral_circle()
+    {
+        var stage = GameManager.stage;
+        var point = circle_ganerate_Point!;
+        Circle_Round_Script copy;
+        float width;
+        if (!IsBossStage(stage))
+        {
+            var index = stage <= OrderedStages ? stage - 1 : World.Random.Range(FirstDrawnTarget, PillowPrefabs.Length - 1);
+            copy = CopyTarget(PillowPrefabs[index], point, out width);
+            copy.is_Boss_round = false;
+            copy.StartGame();
+            var mode = (int)PlayChallenge_Mode;
+            if (PlayChallenge_Mode == PlayChallenge.None)
+                Bg__image!.Picture = Array_Backgrounds_bg[0];
+            else if (mode >= 0 && mode < Array_Backgrounds_bg.Length && Bg__image!.Picture?.Name != Array_Backgrounds_bg[mode].Name)
+                Bg__image.Picture = Array_Backgrounds_bg[mode];
+        }
+        else
+        {
+            World.Device.Log.Info("Boss Level starr");
+            var boss = Boss_Prefbs_array[World.Random.Range(0, Boss_Prefbs_array.Length)];
+            Set_Boss_Bag(boss.Boss_name);
+            copy = CopyTarget(boss.boss_prefab!, point, out width);
+            copy.is_Boss_round = true;
+            copy.StartGame();
+            Update_lblstatus();
+        }
+        var grown = GameManager.Screen_width_gm * Round_WidthBy_Screen / width;
+        copy.GameObject.LocalScale = new Vector3(TargetStartScale);
+        copy.GameObject.TweenScale(grown, TargetGrowSeconds).SetEase(Ease.OutBounce);
+        current_Round_Circle = copy;
+    }
+
+    public void Set_Challenge_themes()
+    {
+        var mode = (int)PlayChallenge_Mode;
+        if (mode < 0)
+            return;
+        if (mode < Array_Backgrounds_bg.Length)
+            Bg__image!.Picture = Array_Backgrounds_bg[mode];
+        var label = PlayChallenge_Mode switch
+        {
+            PlayChallenge.Challenge1 => GameManager.Challenge_1,
+            PlayChallenge.Challenge2 => GameManager.Challenge_2,
+            PlayChallenge.Challenge3 => GameManager.Challenge_3,
+            PlayChallenge.Challenge4 => GameManager.Challenge_4,
+            PlayChallenge.Challenge5 => GameManager.Challenge_5,
+            PlayChallenge.Challenge6 => GameManager.Challenge_6,
+            _ => (int?)null,
+        };
+        if (label is { } number && Challenge_Complte_txt is not null)
+            Challenge_Complte_txt.Text = ChallengeCaption[number];
+    }
+
+    /// <summary>Refreshes the score label, and the challenge theme on an ordinary stage of a challenge.</summary>
     public void Update_lblstatus()
     {
         if (lable_Scor_display_ is not null)
-            lable_Scor_display_.Text = "Score:" + GameManager.Score.ToString(CultureInfo.InvariantCulture);
+            lable_Scor_display_.Text = ScoreText[GameManager.Score];
+        if (!IsBossStage(GameManager.stage) && PlayChallenge_Mode != PlayChallenge.None)
+            Set_Challenge_themes();
     }
+
+    /// <summary>The throw command, bound to the play area's tap control.</summary>
+    public void On_Fire_Knife()
+    {
+        var knife = curent__Knife_Selected;
+        if (!knife.Exists() || knife.is_Fire)
+            return;
+        ShowKnifeCounter(current_Round_Circle!.Knife_Counter - total_Ganerate_Knife);
+        knife.Throw_Knife();
+        Generate_Knife_enum();
+    }
+
+    /// <summary>
+    /// Starts a knife feed: from the next frame on it checks once a frame until the throw point is empty, then feeds the
+    /// stage's next knife, if the stage has one left and the run has not failed. Each feed waits on its own; the
+    /// controller's feed routine serves the waiting feeds once a frame in the order they were started, so that a throw
+    /// starts no routine of its own.
+    /// </summary>
+    public void Generate_Knife_enum() => waitingFeeds.Add(World.Clock.FrameCount);
+
+    public IEnumerator<Wait> Next_Levl()
+    {
+        PlayTally.StagesCleared++;
+        if (current_Round_Circle.Exists())
+            current_Round_Circle.destroyMeAndAllKnives();
+        var finished = GameManager.stage;
+        GameManager.Stage_gm = finished + 1;
+        if (IsBossStage(finished))
+        {
+            StartRoutine(OnBossFightEnd());
+            yield break;
+        }
+        if (IsBossStage(finished + 1))
+        {
+            StartRoutine(OnBossFightStart());
+            yield break;
+        }
+        yield return Wait.Seconds(NextStageDelay);
+        SetUP_GaMe();
+    }
+
+    /// <summary>For a scene control: moves on to the next stage.</summary>
+    public void StartNextLevel() => StartRoutine(Next_Levl());
+
+    // ----- bosses and challenges ------------------------------------------------------------------------------------
+
+    public void Set_Boss_Bag(string Boss_name)
+    {
+        var index = Boss_name switch
+        {
+            "Ball" => 0,
+            "Fish" => 1,
+            "Stone" => 2,
+            "Green" => 3,
+            "SeaShell" => 4,
+            "Umbrella" => 5,
+            _ => -1,
+        };
+        if (index >= 0)
+            Bg__image!.Picture = Array_Boss_Icons[index];
+    }
+
+    public IEnumerator<Wait> OnBossFightStart()
+    {
+        boss_FightStart_obj!.SetActive(true);
+        PlayBannerSound(bossFightStart_Sound_sfx);
+        yield return Wait.Seconds(BannerSeconds);
+        boss_FightStart_obj.SetActive(false);
+        SetUP_GaMe();
+    }
+
+    public IEnumerator<Wait> OnBossFightEnd()
+    {
+        PlayTally.BossesWon++;
+        var store = World.Store;
+        store.SetInt("Boss_Defeated_Cnt", store.GetInt("Boss_Defeated_Cnt", 0) + 1);
+        boss_FightEnd_obj!.SetActive(true);
+        PlayBannerSound(bossFightEnd_sound_sfx);
+        yield return Wait.Seconds(BannerSeconds);
+        boss_FightEnd_obj.SetActive(false);
+
+        var shop = Knife_Shope_Home.instance!;
+        if (PlayChallenge_Mode == PlayChallenge.None)
+        {
+            unlockedKnife_KnifePanel!.Picture = PictureOf(shop.shop_KnifeLst[current_Boss_knife]);
+            Unlock_Knife_Panel!.SetActive(true);
+            if (shop.BossesDefted_UnlockKnife.Count > store.GetInt("Boss_Defeated_Cnt", 0))
+                Unlock_Boss_Knifes();
+            yield return Wait.Seconds(BannerSeconds);
+            Unlock_Knife_Panel.SetActive(false);
+            SetUP_GaMe();
+            yield break;
+        }
+        var challenge = (int)PlayChallenge_Mode;
+        if (challenge is < 1 or > 6)
+            yield break;
+        var counter = RaiseChallengeCounter(PlayChallenge_Mode);
+        if (Challenge_Complte_txt is not null)
+            Challenge_Complte_txt.Text = ChallengeWonCaption[PlayChallenge_Mode == PlayChallenge.Challenge1 ? counter : ChallengeLabel(PlayChallenge_Mode)];
+        StartRoutine(unlock_Challenge_Knife(ChallengeRewardNumber(challenge)));
+        Set_Boss_Levels();
+        yield return Wait.Seconds(1f);
+        boss_dareFightEnd_obj!.SetActive(true);
+    }
+
+    /// <summary>Unlocks the knife the current boss showed, in the shop, and makes it the knife in use.</summary>
+    public void Unlock_Boss_Knifes() => Knife_Shope_Home.instance!.Unlock_Knife_By_BossDefeated();
+
+    /// <summary>
+    /// The challenge-knife reward. A number that is a multiple of 11 unlocks the next knife of the challenge page in
+    /// the shop, shows it on the knife panel for 3 s and counts it in "ChallengeWin_Cnt"; any other number does nothing.
+    /// </summary>
+    public IEnumerator<Wait> unlock_Challenge_Knife(int No)
+    {
+        if (No % 11 != 0)
+            yield break;
+        var shop = Knife_Shope_Home.instance!;
+        var store = World.Store;
+        var won = store.GetInt("ChallengeWin_Cnt", 0);
+        unlockedKnife_KnifePanel!.Picture = PictureOf(shop.Challges_UnlockKnife[won].knifeRef);
+        Unlock_Knife_Panel!.SetActive(true);
+        shop.Unlock_Knife_By_Challenges();
+        store.SetInt("ChallengeWin_Cnt", won + 1);
+        yield return Wait.Seconds(BannerSeconds);
+        Unlock_Knife_Panel.SetActive(false);
+    }
+
+    // ----- failure, continue, game over -----------------------------------------------------------------------------
+
+    /// <summary>Entry from a failed throw, half a second after the contact.</summary>
+    public void Game_Play_Over_My()
+    {
+        GameManager.isgame_Over = true;
+        if (usedAd_Countinue_bool)
+            Display_GameOverPupup();
+        else
+            current_display_ads_Pppup = StartRoutine(Display_Ads_Popup());
+    }
+
+    /// <summary>The continue offer: "Stage N" with the ticking sound for one second, then the game-over panel.</summary>
+    public IEnumerator<Wait> Display_Ads_Popup()
+    {
+        adsShow_Display_Panel!.SetActive(true);
+        ad_Stage_Lble!.Text = StageLine[GameManager.stage];
+        var sound = Sound_Manager_st.Instance!;
+        sound.Playtime_sound();
+        var start = World.Clock.Time;
+        while (World.Clock.Time - start < ContinueOfferSeconds)
+            yield return Wait.NextFrame;
+        Cncle_Ads_Display();
+        sound.Stop_time_sound();
+    }
+
+    /// <summary>Accepts the continue offer: asks for a rewarded advert whose reward continues the run.</summary>
+    public void OnDisplayAds()
+    {
+        var sound = Sound_Manager_st.Instance!;
+        sound.Stop_time_sound();
+        sound.Play_singel(sound.buttonclip, 1f);
+        usedAd_Countinue_bool = true;
+        if (current_display_ads_Pppup is not null)
+            StopRoutine(current_display_ads_Pppup);
+        RewardedAds.Show(ContinueRewardAction);
+    }
+
+    /// <summary>Declines the continue offer (also when its time is up).</summary>
+    public void Cncle_Ads_Display()
+    {
+        var sound = Sound_Manager_st.Instance!;
+        sound.Stop_time_sound();
+        sound.Play_singel(sound.buttonclip, 1f);
+        StopRoutine(current_display_ads_Pppup);
+        adsShow_Display_Panel!.SetActive(false);
+        Display_GameOverPupup();
+    }
+
+    public void Display_GameOverPupup()
+    {
+        Game_Over_Screen_Panel!.SetActive(true);
+        gameOverScore_Lbl!.Text = ScoreLine[GameManager.Score];
+        gameOverStage_Lbl!.Text = StageLine[GameManager.stage];
+        if (GameManager.Score >= GameManager.High_score_gm)
+            GameManager.High_score_gm = GameManager.Score;
+        if (bestScoreLabel is not null)
+            bestScoreLabel.Text = BestLine[GameManager.High_score_gm];
+    }
+
+    /// <summary>Grants the continue; the reward of the advert action "adshow_old".</summary>
+    public void AdDisplay_Sucess_fully()
+    {
+        adsShow_Display_Panel!.SetActive(false);
+        Game_Over_Screen_Panel!.SetActive(false);
+        ContinueRun();
+    }
+
+    /// <summary>Grants the continue without touching the offer panel; the reward of the advert action "adsshow_New".</summary>
+    public void AdShow_Sucessfully_1()
+    {
+        Game_Over_Screen_Panel!.SetActive(false);
+        ContinueRun();
+    }
+
+    public void HandleRewardBasedVideoRewarded()
+    {
+        if (usedAd_Countinue_bool)
+            AdDisplay_Sucess_fully();
+    }
+
+    /// <summary>Plays the play scene again, in the same mode.</summary>
+    public void Restart_Gameplay()
+    {
+        var sound = Sound_Manager_st.Instance!;
+        sound.Play_singel(sound.buttonclip, 1f);
+        Ganeral_scrpt.Instance!.LoadSceneByName(SpinjabGame.PlayScene);
+    }
+
+    /// <summary>Goes back to the home scene; the next play scene is the endless game.</summary>
+    public void Home_back()
+    {
+        var general = Ganeral_scrpt.Instance!;
+        general._playchallenge = PlayChallenge.None;
+        var sound = Sound_Manager_st.Instance!;
+        sound.Play_singel(sound.buttonclip, 1f);
+        general.LoadSceneByName(SpinjabGame.HomeScene);
+    }
+
+    // ----- helpers --------------------------------------------------------------------------------------------------
+
+    internal bool IsBossStage(int stage) => Set_Boss_Levl_No > 0 && stage % Set_Boss_Levl_No == 0;
+
+    /// <summary>The feed routine: serves the waiting knife feeds once a frame, oldest first.</summary>
+    private IEnumerator<Wait> ServeKnifeFeeds()
+    {
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            var frame = World.Clock.FrameCount;
+            for (var i = 0; i < waitingFeeds.Count;)
+            {
+                // A feed checks first in the frame after it was started, and waits while a knife is at the throw point.
+                if (waitingFeeds[i] == frame || Knife_ganerate_Point!.Children.Count > 0)
+                {
+                    i++;
+                    continue;
+                }
+                waitingFeeds.RemoveAt(i);
+                FeedKnife();
+            }
+        }
+    }
+
+    private void FeedKnife()
+    {
+        var template = GameManager.Selected_Knife_Prefab;
+        if (current_Round_Circle is null || template is null
+            || total_Ganerate_Knife >= current_Round_Circle.Knife_Counter || GameManager.isgame_Over)
+        {
+            return;
+        }
+        total_Ganerate_Knife += 1;
+        var point = Knife_ganerate_Point!;
+        var copy = CopyPool.Instance!.Take(template.GameObject, point.Position, point);
+        var at = copy.Position;
+        copy.Position = new Vector3(at.X, at.Y - KnifeFeedDrop, 0f);
+        copy.LocalScale = Vector3.One;
+        var knife = copy.GetComponent<Knife_scrpt>()!;
+        var height = knife.Sprite.Bounds.Size.Y;
+        var size = GameManager.Screen_hight_gm * knife_HeightBy_Screen / height;
+        copy.LocalScale = new Vector3(size - KnifeShrink);
+        Start_Knife_Scalevector = copy.LocalScale;
+        copy.TweenLocalY(0f, KnifeSlideSeconds);
+        copy.Name = KnifeNames[total_Ganerate_Knife];
+        curent__Knife_Selected = knife;
+    }
+
+    private void ContinueRun()
+    {
+        total_Ganerate_Knife -= 1;
+        GameManager.isgame_Over = false;
+        ShowKnifeCounter(current_Round_Circle!.Knife_Counter - total_Ganerate_Knife);
+        if (Knife_ganerate_Point!.Children.Count == 0)
+            Generate_Knife_enum();
+    }
+
+    private void ShowKnifeCounter(int knivesLeft)
+    {
+        if (Current_Knife_moves_counter_txts is not null)
+            Current_Knife_moves_counter_txts.Text = CountText.Plain[knivesLeft];
+        knifeCounterColumn?.Show(current_Round_Circle?.Knife_Counter ?? 0, knivesLeft);
+    }
+
+    private Circle_Round_Script CopyTarget(Circle_Round_Script template, GameObject point, out float width)
+    {
+        var copy = World.Instantiate(template.GameObject, point.Position, 0f, point);
+        width = copy.GetComponent<SpriteRenderer>()!.Bounds.Size.X;
+        return copy.GetComponent<Circle_Round_Script>()!;
+    }
+
+    private void PlayBannerSound(SoundClip[] clips)
+    {
+        if (clips.Length == 0)
+            return;
+        var sound = Sound_Manager_st.Instance!;
+        sound.Play_singel(clips[World.Random.Range(0, clips.Length - 1)], 1f);
+    }
+
+    /// <summary>Raises the counter of a won challenge and returns its new value.</summary>
+    private static int RaiseChallengeCounter(PlayChallenge challenge)
+    {
+        switch (challenge)
+        {
+            case PlayChallenge.Challenge1: return GameManager.Challenge_1No += 1;
+            case PlayChallenge.Challenge2: return GameManager.Challenge_2No += 1;
+            case PlayChallenge.Challenge3: return GameManager.Challenge_3No += 1;
+            case PlayChallenge.Challenge4: return GameManager.Challenge_4No += 1;
+            case PlayChallenge.Challenge5: return GameManager.Challenge_5No += 1;
+            default: return GameManager.Challenge_6No += 1;
+        }
+    }
+
+    private static int ChallengeLabel(PlayChallenge challenge) => challenge switch
+    {
+        PlayChallenge.Challenge2 => GameManager.Challenge_2,
+        PlayChallenge.Challenge3 => GameManager.Challenge_3,
+        PlayChallenge.Challenge4 => GameManager.Challenge_4,
+        PlayChallenge.Challenge5 => GameManager.Challenge_5,
+        _ => GameManager.Challenge_6,
+    };
+
+    /// <summary>
+    /// The number the challenge-knife reward is given. Each boss won in a challenge unlocks the next locked knife of the
+    /// shop's challenge page, in catalogue order, and "ChallengeWin_Cnt" counts how far down the page the rewards have
+    /// come: it first moves past knives unlocked some other way (bought with shells, say). While a knife is left the
+    /// reward gets a multiple of 11; once all 18 are unlocked it gets the challenge's own number (1 to 6), which
+    /// unlocks nothing.
+    /// </summary>
+    private int ChallengeRewardNumber(int challenge)
+    {
+        var rewards = Knife_Shope_Home.instance!.Challges_UnlockKnife;
+        var store = World.Store;
+        var next = store.GetInt("ChallengeWin_Cnt", 0);
+        while (next < rewards.Count && rewards[next].Knife_Unlock == 1)
+            next++;
+        store.SetInt("ChallengeWin_Cnt", next);
+        return next < rewards.Count ? 11 * (next + 1) : challenge;
+    }
+
+    private static Picture? PictureOf(Knife_scrpt? knife) => knife?.GameObject.GetComponent<SpriteRenderer>()?.Picture;
 }

@@ -32,6 +32,7 @@ internal static class RootTemplate
         AddToast(root);
         AddFader(root);
         root.AddComponent(new Admob_Control { json_id_link = adUnits });
+        Templates.ShopTemplates.AddShop(root, art, sounds);
         return root;
     }
 

@@ -1,0 +1,47 @@
+namespace Spinjab.Content.Tuning;
+
+/// <summary>
+/// The game's tuning: the ordinary targets by stage (entry i serves stage i + 1) and the bosses. It is read from the
+/// content file <see cref="FileName"/> beside the program, checked as a whole at start-up, and shared by every world of
+/// the process (nothing changes it once read).
+/// </summary>
+public sealed class GameTuning
+{
+    public const string FileName = "Content/tuning.json";
+
+    /// <summary>Stages 1 to 50 take their targets in order, so the file must hold at least that many.</summary>
+    public const int MinimumTargets = 50;
+
+    private static readonly Lazy<GameTuning> SharedTuning =
+        new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName), FileName), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    internal GameTuning(IReadOnlyList<TargetTuning> targets, IReadOnlyList<BossTuning> bosses)
+    {
+        Targets = targets;
+        Bosses = bosses;
+    }
+
+    /// <summary>The tuning shipped with the program.</summary>
+    /// <exception cref="TuningException">The file is missing or broken.</exception>
+    public static GameTuning Shared => SharedTuning.Value;
+
+    public IReadOnlyList<TargetTuning> Targets { get; }
+
+    public IReadOnlyList<BossTuning> Bosses { get; }
+
+    /// <summary>Reads and checks a tuning file; <paramref name="shownName"/> is how messages name it.</summary>
+    /// <exception cref="TuningException">The file cannot be read or breaks a rule.</exception>
+    public static GameTuning Load(string path, string shownName)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TuningException($"{shownName}: cannot be read ({e.Message})");
+        }
+        return TuningReader.Read(text, shownName);
+    }
+}
