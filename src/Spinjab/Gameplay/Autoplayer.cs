@@ -33,10 +33,17 @@ public sealed class Autoplayer : IInputSource
     private const double PanelSeconds = 0.8;
     private const double OfferSeconds = 0.35;
 
+    /// <summary>How far out from the target's rim the handles of landed knives reach, in the target's units, and how
+    /// many moments of the knife's passage through them are looked at.</summary>
+    private const float PassageDepth = 0.8f;
+    private const int PassageSamples = 4;
+
     private World? world;
     private GameObject? panelSeen;
     private double panelSince;
-    private Knife_scrpt? knifeSeen;
+    // Pooled knives come back as the same objects, so a fed knife is known by its target and its number in the stage.
+    private Circle_Round_Script? targetSeen;
+    private int knifeNumberSeen;
     private double knifeSince;
 
     /// <summary>The world the player watches; until it is given, the player does nothing.</summary>
@@ -108,9 +115,10 @@ public sealed class Autoplayer : IInputSource
         {
             return false;
         }
-        if (knifeSeen != knife)
+        if (targetSeen != target || knifeNumberSeen != manager.total_Ganerate_Knife)
         {
-            knifeSeen = knife;
+            targetSeen = target;
+            knifeNumberSeen = manager.total_Ganerate_Knife;
             knifeSince = now;
         }
         // Wait for the knife to finish sliding into the throw point and for the target to grow to its size.
@@ -139,12 +147,25 @@ public sealed class Autoplayer : IInputSource
         var knifeTop = knifeObject.Position.Y + (box.Offset.Y + box.Size.Y * 0.5f) * knifeObject.LossyScale.Y;
         var rim = targetObject.Position.Y - targetObject.GetComponent<Engine.Physics.CircleCollider>()!.Radius * targetObject.LossyScale.Y;
         var speed = knife._speed / knife.Body.Mass;
-        var strikeAt = now + Math.Max(0f, rim - knifeTop) / speed;
-        var rotation = targetObject.Parent!.Rotation + target.RotationAt(strikeAt);
+        var scale = targetObject.LossyScale.Y;
+        var clearance = 180f;
+        // The knife can touch a knife in the target from the moment its tip reaches the handles sticking out of the rim
+        // until it strikes the rim, while the target goes on turning: every moment of that passage must be clear.
+        for (var step = 0; step < PassageSamples; step++)
+        {
+            var reach = rim - PassageDepth * scale * (1f - step / (PassageSamples - 1f));
+            var at = now + Math.Max(0f, reach - knifeTop) / speed;
+            clearance = MathF.Min(clearance, ClearanceAt(target, targetObject.Parent!.Rotation + target.RotationAt(at)));
+        }
+        return clearance;
+    }
+
+    private static float ClearanceAt(Circle_Round_Script target, float rotation)
+    {
         // The knife strikes the bottom of the target; in the target's own frame that point turns against its rotation.
         var strike = -90f - rotation;
         var clearance = 180f;
-        var children = targetObject.Children;
+        var children = target.GameObject.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

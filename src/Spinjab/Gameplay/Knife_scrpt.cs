@@ -73,6 +73,8 @@ public sealed class Knife_scrpt : Component, IReusable
         SetBoxes(true);
         var body = Body;
         body.IsKinematic = false;
+        // A waiting knife's body moves with its object (the slide into the throw point); the throw alone sets its speed.
+        body.Velocity = Vector2.Zero;
         body.AddImpulse(new Vector2(0f, _speed));
         PlayTally.KnivesThrown++;
     }
