@@ -13,6 +13,8 @@ namespace Spinjab.Tests.Gameplay;
 /// hold the target still, jump to a stage.</summary>
 internal sealed class PlayDriver : IDisposable
 {
+    private Circle_Round_Script? heldTarget;
+
     private PlayDriver(GameTestHost game)
     {
         Game = game;
@@ -64,11 +66,15 @@ internal sealed class PlayDriver : IDisposable
         Game.Until(() => knife.is_Hitte, 2, "the knife to land or fail");
     }
 
-    /// <summary>Stops the target's turning (once it has grown), so a test can aim.</summary>
+    /// <summary>Stops the target's turning (once it has grown), so a test can aim. It stops every tween of the scene,
+    /// so it does so once per target: a second call must not stop a failed knife's fade, say.</summary>
     public void HoldTargetStill()
     {
+        if (heldTarget == Target)
+            return;
         Game.Until(() => Target.GameObject.LocalScale.X == 1f, 2, "the target to grow");
         Game.World.Tweens.StopAll();
+        heldTarget = Target;
     }
 
     /// <summary>Turns the held target so that the knife at <paramref name="knife"/> sits straight below its centre, where
@@ -79,6 +85,41 @@ internal sealed class PlayDriver : IDisposable
         var angle = MathF.Atan2(at.Y, at.X) * 180f / MathF.PI;
         Target.GameObject.LocalRotation = -90f - angle;
         Game.Frames();
+    }
+
+    /// <summary>Fails the run: holds the target still and throws two knives into the same place.</summary>
+    public void FailAKnife()
+    {
+        HoldTargetStill();
+        if (KnivesInTarget().Count == 0)
+            ThrowAndSettle();
+        else
+            TurnUnderThrowPoint(KnivesInTarget()[0].GameObject);
+        ThrowAndSettle();
+        Assert.True(GameManager.isgame_Over, "the knife should have failed");
+    }
+
+    /// <summary>Ends the current stage with the waiting knife: the target is held with the widest gap between its knives
+    /// at the strike point, and this throw counts as its last.</summary>
+    public void FinishStage()
+    {
+        WaitForKnife();
+        HoldTargetStill();
+        var angles = KnivesInTarget().Select(k => MathF.Atan2(k.GameObject.LocalPosition.Y, k.GameObject.LocalPosition.X) * 180f / MathF.PI).ToList();
+        var best = 0f;
+        var bestClearance = -1f;
+        for (var candidate = 0f; candidate < 360f; candidate += 5f)
+        {
+            var clearance = angles.Count == 0 ? 180f : angles.Min(a => MathF.Abs(((a - candidate) % 360f + 540f) % 360f - 180f));
+            if (clearance > bestClearance)
+                (best, bestClearance) = (candidate, clearance);
+        }
+        Target.GameObject.LocalRotation = -90f - best;
+        Target.Knife_Counter = Target.hited_Knifelist.Count + 1;
+        Manager.total_Ganerate_Knife = Target.Knife_Counter;
+        Game.Frames();
+        ThrowAndSettle();
+        Assert.False(GameManager.isgame_Over, "the last knife should have landed");
     }
 
     /// <summary>Replaces the current stage by stage <paramref name="stage"/>, set up afresh.</summary>

@@ -1,0 +1,137 @@
+using Spinjab.Content.Scenes;
+using Spinjab.Gameplay;
+using Spinjab.Services;
+using Spinjab.State;
+
+namespace Spinjab.Tests.Gameplay;
+
+public class GameOverTests
+{
+    private static Spinjab.Content.SoundBank Sounds => Spinjab.Content.SoundBank.Shared;
+
+    [Fact]
+    public void The_first_failure_offers_a_continue_for_one_ticking_second_then_shows_game_over_after_one_click()
+    {
+        using var play = PlayDriver.Start();
+        play.FailAKnife();
+        var contact = play.Time;
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        Assert.Equal(0.5, play.Time - contact, 1);
+        Assert.Equal("Stage 1", play.Game.TextOf("ad_Stage_Lble"));
+        Assert.True(Sound_Manager_st.Instance!.efxSound!.IsPlaying);
+        Assert.Same(Sounds.Tick, Sound_Manager_st.Instance.efxSound.Clip);
+        var clicksBefore = play.Game.Audio.Played.Count(p => p.Clip == Sounds.Click);
+
+        play.Game.Until(() => play.Manager.Game_Over_Screen_Panel!.ActiveSelf, 2, "the game-over panel");
+        Assert.Equal(1.5, play.Time - contact, 1);
+        Assert.False(play.Manager.adsShow_Display_Panel!.ActiveSelf);
+        Assert.False(Sound_Manager_st.Instance.efxSound.IsPlaying);
+        Assert.Equal(clicksBefore + 1, play.Game.Audio.Played.Count(p => p.Clip == Sounds.Click));
+        Assert.Equal("Score 1", play.Game.TextOf("gameOverScore_Lbl"));
+        Assert.Equal("Stage 1", play.Game.TextOf("gameOverStage_Lbl"));
+        Assert.Equal("Best 1", play.Game.TextOf("Best_Score_txt"));
+    }
+
+    [Fact]
+    public void Accepting_asks_for_the_continue_advert_and_without_one_the_offer_stays_until_declined()
+    {
+        using var play = PlayDriver.Start();
+        var asked = new List<string>();
+        RewardedAds.Service = asked.Add;
+        play.FailAKnife();
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.Game.Click(PlayPanels.WatchVideoButton);
+        Assert.Equal(["adshow_old"], asked);
+        Assert.True(play.Manager.usedAd_Countinue_bool);
+
+        play.Game.Seconds(2);
+        Assert.True(play.Manager.adsShow_Display_Panel!.ActiveSelf);
+        Assert.False(play.Manager.Game_Over_Screen_Panel!.ActiveSelf);
+        Assert.False(Sound_Manager_st.Instance!.efxSound!.IsPlaying);
+
+        play.Game.Click(PlayPanels.NoThanksButton);
+        Assert.True(play.Manager.Game_Over_Screen_Panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3.0, 0.0)]
+    [InlineData(1.0, 2.0)]
+    public void A_granted_continue_gives_the_failed_knife_back_and_feeds_once_the_throw_point_is_empty(double grantedAfter, double fedAfterContact)
+    {
+        using var play = PlayDriver.Start();
+        play.FailAKnife();
+        var contact = play.Time;
+        var counterAfterFailure = int.Parse(play.Game.TextOf("Current_Knife_moves_counter_txts"));
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.Game.Click(PlayPanels.WatchVideoButton);
+        play.Game.Seconds(grantedAfter - (play.Time - contact));
+        play.Manager.AdDisplay_Sucess_fully();
+        Assert.False(GameManager.isgame_Over);
+        Assert.False(play.Manager.adsShow_Display_Panel!.ActiveSelf);
+        Assert.Equal(counterAfterFailure + 1, int.Parse(play.Game.TextOf("Current_Knife_moves_counter_txts")));
+
+        // The failed knife goes back to the pool and may well come out again as the new one.
+        play.Game.Until(() => !play.Knife.is_Fire && play.Knife.GameObject.Parent == play.Manager.Knife_ganerate_Point, 3, "a new knife");
+        Assert.Equal(Math.Max(grantedAfter, fedAfterContact), play.Time - contact, 1);
+        Assert.Equal(1, GameManager.Score);
+        Assert.Equal(1, GameManager.stage);
+    }
+
+    [Fact]
+    public void A_second_failure_in_the_run_goes_straight_to_game_over()
+    {
+        using var play = PlayDriver.Start();
+        play.FailAKnife();
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.Game.Click(PlayPanels.WatchVideoButton);
+        play.Manager.AdDisplay_Sucess_fully();
+        play.FailAKnife();
+        var contact = play.Time;
+        play.Game.Until(() => play.Manager.Game_Over_Screen_Panel!.ActiveSelf, 1, "the game-over panel");
+        Assert.Equal(0.5, play.Time - contact, 1);
+        Assert.False(play.Manager.adsShow_Display_Panel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_continue_reward_when_none_was_asked_for_grants_nothing()
+    {
+        using var play = PlayDriver.Start();
+        play.FailAKnife();
+        play.Manager.HandleRewardBasedVideoRewarded();
+        Assert.True(GameManager.isgame_Over);
+    }
+
+    [Theory]
+    [InlineData(10, 12)]
+    [InlineData(12, 12)]
+    [InlineData(15, 15)]
+    public void Game_over_records_a_score_at_least_as_high_as_the_best(int storedBest, int best)
+    {
+        using var play = PlayDriver.Start(prepare: store => store.SetInt("High_score_gm", storedBest));
+        GameManager.Score_gm = 12;
+        GameManager.Stage_gm = 4;
+        play.Manager.Display_GameOverPupup();
+        Assert.Equal("Score 12", play.Game.TextOf("gameOverScore_Lbl"));
+        Assert.Equal("Stage 4", play.Game.TextOf("gameOverStage_Lbl"));
+        Assert.Equal(best, GameManager.High_score_gm);
+    }
+
+    [Fact]
+    public void Restart_keeps_the_challenge_and_home_resets_it_to_the_endless_game()
+    {
+        using var play = PlayDriver.Start(PlayChallenge.Challenge3);
+        play.GoToStage(2);
+        play.Manager.Display_GameOverPupup();
+        play.Game.Click(PlayPanels.RestartButton);
+        play.Game.Frames();
+        Assert.Equal(SpinjabGame.PlayScene, play.Game.World.Scenes.ActiveScene.Name);
+        Assert.Equal(PlayChallenge.Challenge3, play.Manager.PlayChallenge_Mode);
+        Assert.Equal(1, GameManager.stage);
+
+        play.Manager.Display_GameOverPupup();
+        play.Game.Click(PlayPanels.HomeButton);
+        play.Game.Frames();
+        Assert.Equal(SpinjabGame.HomeScene, play.Game.World.Scenes.ActiveScene.Name);
+        Assert.Equal(PlayChallenge.None, Ganeral_scrpt.Instance!._playchallenge);
+    }
+}
