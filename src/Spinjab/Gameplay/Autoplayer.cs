@@ -148,13 +148,16 @@ public sealed class Autoplayer : IInputSource
         var rim = targetObject.Position.Y - targetObject.GetComponent<Engine.Physics.CircleCollider>()!.Radius * targetObject.LossyScale.Y;
         var speed = knife._speed / knife.Body.Mass;
         var scale = targetObject.LossyScale.Y;
+        // The throw's first physics step moves the knife while the target turns from where it stood a frame ago to
+        // where it stands now, so the flight is measured from the frame before this one.
+        var thrownAt = now - manager.World.Clock.DeltaTime;
         var clearance = 180f;
         // The knife can touch a knife in the target from the moment its tip reaches the handles sticking out of the rim
         // until it strikes the rim, while the target goes on turning: every moment of that passage must be clear.
         for (var step = 0; step < PassageSamples; step++)
         {
             var reach = rim - PassageDepth * scale * (1f - step / (PassageSamples - 1f));
-            var at = now + Math.Max(0f, reach - knifeTop) / speed;
+            var at = thrownAt + Math.Max(0f, reach - knifeTop) / speed;
             clearance = MathF.Min(clearance, ClearanceAt(target, targetObject.Parent!.Rotation + target.RotationAt(at)));
         }
         return clearance;

@@ -69,6 +69,7 @@ public sealed class Circle_Round_Script : Component
     // The segment being played, as the tween plays it, so the strike point of a knife can be foreseen.
     [NotCopied] private double segmentStart;
     [NotCopied] private float segmentFrom;
+    [NotCopied] private float segmentTurn;
     [NotCopied] private bool turning;
 
     private SpriteRenderer Sprite => GetComponent<SpriteRenderer>()!;
@@ -191,11 +192,11 @@ public sealed class Circle_Round_Script : Component
         var index = currentRoationIndex;
         var start = segmentStart;
         var from = segmentFrom;
+        var turn = segmentTurn;
         // A look-ahead rarely spans more than one segment; the bound only guards against segments of no length.
         for (var guard = 0; guard < Random_Rotation.Count + 1; guard++)
         {
             var segment = Random_Rotation[index];
-            var turn = ShorterArc(segment.z);
             if (time < start + segment._time)
             {
                 var t = (float)((time - start) / segment._time);
@@ -205,6 +206,7 @@ public sealed class Circle_Round_Script : Component
             start += segment._time;
             from += turn;
             index = (index + 1) % Random_Rotation.Count;
+            turn = ShorterArc(Random_Rotation[index].z);
         }
         return from;
     }
@@ -232,12 +234,15 @@ public sealed class Circle_Round_Script : Component
         var a = from % 360f;
         if (a < 0f)
             a += 360f;
-        GameObject.TweenRotation(a + segment.z, segment._time).SetCurve(segment.curve).OnComplete(segmentDone!);
+        var goal = a + segment.z;
+        GameObject.TweenRotation(goal, segment._time).SetCurve(segment.curve).OnComplete(segmentDone!);
         // A tween started outside the tweens' own pass moves in this frame already; one started by a tween's end
         // moves first in the next frame.
         var clock = World.Clock;
         segmentStart = startedBySegmentEnd ? clock.Time : clock.Time - clock.DeltaTime;
         segmentFrom = from;
+        // Worked out as the tween works it out, so that a turn of half a circle goes the way the tween takes it.
+        segmentTurn = ShorterArc(goal - from);
         turning = true;
     }
 

@@ -38,6 +38,7 @@ public class TuningFileTests
         { "no knives", file => Target(file, 3)["knives"] = 0, "targets[3]: knives must be a whole number from 1 to 30, got 0" },
         { "missing knives", file => Target(file, 0).Remove("knives"), "targets[0]: knives is missing" },
         { "negative seconds", file => Segment(file, 2)["seconds"] = -1, "targets[2]: rotation[0].seconds must be above 0 and at most 60, got -1" },
+        { "half a turn", file => Segment(file, 6)["turn"] = -540, "targets[6]: rotation[0].turn must not be half a turn (it has no shorter way round), got -540" },
         { "unknown curve", file => Segment(file, 4)["curve"] = "wobbly", "targets[4]: rotation[0].curve must be one of linear, easeIn, easeOut, easeInOut or a list of [time, value] keys, got 'wobbly'" },
         { "falling curve keys", file => Segment(file, 4)["curve"] = new JsonArray(new JsonArray(0, 0), new JsonArray(0, 1)), "targets[4]: rotation[0].curve[1] must come later than the key before it, got time 0" },
         { "no layouts", file => Target(file, 1)["layouts"] = new JsonArray(), "targets[1]: layouts needs at least one layout" },

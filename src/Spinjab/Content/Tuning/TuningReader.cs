@@ -106,10 +106,14 @@ internal static class TuningReader
         var seconds = place.Number(place.Member(element, "seconds", field), field + ".seconds");
         if (!(seconds > 0f && seconds <= MaximumSegmentSeconds))
             throw place.Fail(field + ".seconds", $"must be above 0 and at most {MaximumSegmentSeconds}, got {Shown(seconds)}");
+        var turn = place.Number(place.Member(element, "turn", field), field + ".turn");
+        // A target takes the shorter way round; half a turn has none, and which way it went would be down to rounding.
+        if (MathF.Abs(turn % 360f) == 180f)
+            throw place.Fail(field + ".turn", $"must not be half a turn (it has no shorter way round), got {Shown(turn)}");
         return new Rotation_Varaition_my
         {
             _time = seconds,
-            z = place.Number(place.Member(element, "turn", field), field + ".turn"),
+            z = turn,
             curve = ReadCurve(place, place.Member(element, "curve", field), field + ".curve"),
         };
     }
