@@ -5,7 +5,8 @@ namespace Spinjab.Desktop.Tests;
 
 public sealed class HeadlessRunTests : IDisposable
 {
-    private static readonly string[] TimingFields = ["frameMs", "allocatedBytes", "allocatedBytesPerFrameMedian"];
+    // What the machine measured (time, memory) rather than what the game did; a replay need not repeat it.
+    private static readonly string[] TimingFields = ["frameMs", "allocatedBytes", "allocatedBytesPerFrameMedian", "managedHeapBytes"];
 
     private readonly ScratchFolder scratch = new();
 
