@@ -47,7 +47,6 @@ internal static class ShopTemplates
         var tile = new GameObject("Shop Item");
         tile.AddComponent(new RectTransform { SizeDelta = PlayArtSizes.ShopTile });
         tile.AddComponent(new Image { Picture = art.ShopTile });
-        tile.AddComponent<Button>();
         var knife = UiKit.Box(tile, "knife_Image", UiKit.Middle, Vector2.Zero, new Vector2(40f, 130f));
         var knifeImage = UiKit.Picture(knife, art.Knives[0]);
         var select = UiKit.Fill(tile, "select_Iamge");

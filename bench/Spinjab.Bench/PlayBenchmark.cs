@@ -1,0 +1,50 @@
+using Spinjab.Engine;
+using Spinjab.Engine.Platform;
+using Spinjab.Engine.Runtime;
+using Spinjab.Engine.Timing;
+using Spinjab.Gameplay;
+
+namespace Spinjab.Bench;
+
+/// <summary>
+/// The real game's frame: the endless game played headless by the built-in player through the frame loop both hosts use
+/// (update, the frame's draw list, the end of the frame), in a world with the engine's headless defaults, as the engine
+/// benchmark has it: the store kept in memory and silent audio. What a write to the store file costs is the store
+/// benchmark's figure; a landing makes one such write. The first minute fills the pools and passes a boss; the figures
+/// come from the five minutes after it, throws, landings and stage changes included.
+/// </summary>
+internal sealed class PlayBenchmark : IBenchmark
+{
+    private const double FrameBudgetUs = 16_667;
+    private const int WarmUpFrames = 60 * 60;
+    private const int MeasuredFrames = 5 * 60 * 60;
+
+    public int Order => 30;
+
+    public void Run(IDictionary<string, double> figures)
+    {
+        var player = new Autoplayer();
+        var world = new World(new WorldSetup { Seed = 1, Input = player, Log = new Log() });
+        SpinjabGame.Install(world, SpinjabGame.PlayScene);
+        player.Attach(world);
+
+        var warmUp = new FrameLoop(world, WarmUpFrames);
+        for (var i = 0; i < WarmUpFrames; i++)
+            warmUp.RunFrame(GameClock.FixedStepSeconds);
+        var measured = new FrameLoop(world, MeasuredFrames);
+        var landings = PlayTally.Landings;
+        for (var i = 0; i < MeasuredFrames; i++)
+            measured.RunFrame(GameClock.FixedStepSeconds);
+        if (world.Errors.Count > 0)
+            throw new InvalidOperationException("The played game caught errors:\n" + string.Join("\n", world.Errors.Messages));
+        if (PlayTally.Landings == landings)
+            throw new InvalidOperationException("The built-in player landed no knife; the figures would not be of play.");
+
+        var stats = measured.Stats;
+        var p99 = stats.FrameMsPercentile(0.99) * 1000.0;
+        figures["playFrameUsP50"] = stats.FrameMsPercentile(0.5) * 1000.0;
+        figures["playFrameUsP99"] = p99;
+        figures["playBudgetRatio"] = FrameBudgetUs / p99;
+        figures["playAllocatedBytesPerFrame"] = stats.AllocatedBytesPerFrameMedian;
+    }
+}
