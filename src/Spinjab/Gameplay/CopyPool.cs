@@ -20,6 +20,7 @@ public sealed class CopyPool : Component
     [NotCopied] private List<GameObject> playingEffects = null!;
     [NotCopied] private List<ParticleEffect> scratchEffects = null!;
     [NotCopied] private List<IReusable> scratchReusables = null!;
+    [NotCopied] private List<GameObject> scratchCopies = null!;
 
     /// <summary>Copies made so far, in the pool or in use; it stops growing once the play scene has seen its busiest moment.</summary>
     public int CopiesMade => templateOf.Count;
@@ -32,6 +33,7 @@ public sealed class CopyPool : Component
         playingEffects = [];
         scratchEffects = [];
         scratchReusables = [];
+        scratchCopies = [];
     }
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> (or as a root) at a world position, with
@@ -78,6 +80,30 @@ public sealed class CopyPool : Component
             free.Add(template, stack);
         }
         stack.Push(copy);
+    }
+
+    /// <summary>Lets go of a template that will not be copied again (a knife no longer in use): its waiting copies are
+    /// destroyed, and those still out are destroyed when they come back.</summary>
+    public void Forget(GameObject template)
+    {
+        if (free.Remove(template, out var stack))
+        {
+            while (stack.Count > 0)
+            {
+                var copy = stack.Pop();
+                templateOf.Remove(copy);
+                World.Destroy(copy);
+            }
+        }
+        scratchCopies.Clear();
+        foreach (var (copy, of) in templateOf)
+        {
+            if (of == template)
+                scratchCopies.Add(copy);
+        }
+        foreach (var copy in scratchCopies)
+            templateOf.Remove(copy);
+        scratchCopies.Clear();
     }
 
     /// <summary>True for a copy that waits in the pool: it exists, but it is not in the scene's play.</summary>

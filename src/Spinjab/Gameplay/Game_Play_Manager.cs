@@ -155,6 +155,9 @@ public sealed class Game_Play_Manager : Component
     // Knife feeds waiting for the throw point to be empty, as the frames they were started in, oldest first.
     [NotCopied] private List<int> waitingFeeds = null!;
 
+    // The knife template fed last; when a reward changes the knife in use, the pool lets go of the old one's copies.
+    [NotCopied] private Knife_scrpt? fedTemplate;
+
     protected override void OnCreate()
     {
         World.Clock.TargetFrameRate = 60;
@@ -544,8 +547,12 @@ public sealed class Game_Play_Manager : Component
             return;
         }
         total_Ganerate_Knife += 1;
+        var pool = CopyPool.Instance!;
+        if (fedTemplate is not null && fedTemplate != template)
+            pool.Forget(fedTemplate.GameObject);
+        fedTemplate = template;
         var point = Knife_ganerate_Point!;
-        var copy = CopyPool.Instance!.Take(template.GameObject, point.Position, point);
+        var copy = pool.Take(template.GameObject, point.Position, point);
         var at = copy.Position;
         copy.Position = new Vector3(at.X, at.Y - KnifeFeedDrop, 0f);
         copy.LocalScale = Vector3.One;

@@ -9,7 +9,7 @@ namespace Spinjab.Gameplay;
 /// knives still to come and dark for those thrown, each showing the knife in use.</summary>
 public sealed class KnifeCounterColumn : Component
 {
-    private static readonly Color Spent = new(0.05f, 0.07f, 0.16f, 0.55f);
+    private static readonly Color Spent = new(0.55f, 0.62f, 0.85f, 0.28f);
 
     /// <summary>The icons from the bottom of the column up; a stage with more knives shows only these.</summary>
     public List<Image> icons = [];

@@ -19,6 +19,7 @@ public class BossTests
         Assert.Equal(78, play.Manager.current_Boss_knife);
         Assert.All(play.KnivesInTarget(), k => Assert.Same(PictureOf(shop.shop_KnifeLst[78]), PictureOf(k)));
 
+        var oldKnife = play.Knife;
         play.FinishStage();
         play.Game.Until(() => play.Manager.boss_FightEnd_obj!.ActiveSelf, 3, "the boss-defeated banner");
         var banner = play.Time;
@@ -36,6 +37,7 @@ public class BossTests
         Assert.Equal(6.0, play.Time - banner, 0);
         Assert.Equal(5, GameManager.stage);
         Assert.Same(PictureOf(shop.shop_KnifeLst[78]), PictureOf(play.Knife));
+        Assert.True(oldKnife.IsDestroyed, "the pool lets go of the copies of the knife no longer in use");
     }
 
     [Fact]

@@ -40,7 +40,7 @@ internal static class PlayHud
         shellCount.GameObject.AddComponent(new CountingLabel { Count = static () => GameManager.Apple });
 
         var stage = UiKit.Text(UiKit.Box(canvas, "Stage_txt", UiKit.Top, new Vector2(0f, 24f), new Vector2(190f, 46f)), "STAGE 1", 30f, Color.White);
-        stage.GameObject.AddComponent(new CountingLabel { Count = static () => GameManager.stage, Prefix = "STAGE " });
+        stage.GameObject.AddComponent(new StageLabel { StageColor = Color.White, BossColor = Palette.OrangeLight });
         manager.Challenge_Complte_txt = UiKit.Text(
             UiKit.Box(canvas, "Challenge_Complte_txt", UiKit.Top, new Vector2(0f, 84f), new Vector2(360f, 34f)), "", 24f, Palette.Gold);
 

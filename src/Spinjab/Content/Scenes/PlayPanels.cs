@@ -26,19 +26,19 @@ internal static class PlayPanels
 
     public static void Build(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        manager.boss_FightStart_obj = Banner(canvas, art, "boss_FightStart_obj", "BOSS FIGHT!", "Hit the boss to win its knife", Palette.OrangeLight);
-        manager.boss_FightEnd_obj = Banner(canvas, art, "boss_FightEnd_obj", "BOSS DEFEATED!", "Well thrown", Palette.Gold);
+        manager.boss_FightStart_obj = Banner(canvas, art, "boss_FightStart_obj", "BOSS FIGHT!", "Hit the boss to win its knife", Palette.OrangeLight, 58f);
+        manager.boss_FightEnd_obj = Banner(canvas, art, "boss_FightEnd_obj", "BOSS DEFEATED!", "Well thrown", Palette.Gold, 50f);
         manager.boss_dareFightEnd_obj = ChallengePanel(canvas, art, manager);
         (manager.Unlock_Knife_Panel, manager.unlockedKnife_KnifePanel) = RewardPanel(canvas, art);
         manager.adsShow_Display_Panel = ContinueOffer(canvas, art, manager);
         manager.Game_Over_Screen_Panel = GameOverPanel(canvas, art, manager);
     }
 
-    private static GameObject Banner(GameObject canvas, GameArt art, string name, string title, string line, Color color)
+    private static GameObject Banner(GameObject canvas, GameArt art, string name, string title, string line, Color color, float titleSize)
     {
         var banner = UiKit.Box(canvas, name, UiKit.Middle, new Vector2(0f, 40f), PlayArtSizes.Banner);
         UiKit.Picture(banner, art.Banner);
-        UiKit.Text(UiKit.Box(banner, name + " Title", UiKit.Top, new Vector2(0f, 30f), new Vector2(500f, 70f)), title, 58f, color);
+        UiKit.Text(UiKit.Box(banner, name + " Title", UiKit.Top, new Vector2(0f, 30f), new Vector2(500f, 70f)), title, titleSize, color);
         UiKit.Text(UiKit.Box(banner, name + " Line", UiKit.Top, new Vector2(0f, 104f), new Vector2(480f, 34f)), line, 24f, Palette.SteelLight);
         banner.SetActive(false);
         return banner;
@@ -50,8 +50,8 @@ internal static class PlayPanels
         var card = Card(cover, art.RewardPanel, PlayArtSizes.RewardPanel, new Vector2(0f, -20f));
         Title(card, "REWARD", Palette.Gold, 28f);
         UiKit.Text(UiKit.Box(card, "Reward Line", UiKit.Top, new Vector2(0f, 96f), new Vector2(320f, 30f)), "A new knife for your collection", 20f, Palette.SteelLight);
-        var glow = UiKit.Box(card, "Reward Glow", UiKit.Middle, new Vector2(0f, 40f), new Vector2(200f, 200f));
-        UiKit.Fill(glow, Palette.Gold.WithAlpha(0.16f), cornerRadius: 100f);
+        var glow = UiKit.Box(card, "Reward Glow", UiKit.Middle, new Vector2(0f, 40f), new Vector2(280f, 280f));
+        glow.AddComponent(new Image { Picture = art.SparkleDot, Color = Palette.Gold.WithAlpha(0.45f), RaycastTarget = false });
         var knife = UiKit.Box(card, "unlockedKnife_KnifePanel", UiKit.Middle, new Vector2(0f, 40f), new Vector2(56f, 224f));
         knife.LocalRotation = -30f;
         return (cover, UiKit.Picture(knife, art.Knives[0]));
@@ -63,7 +63,7 @@ internal static class PlayPanels
         var card = Card(cover, art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
         Title(card, "CHALLENGE", Palette.Gold, 30f);
         UiKit.Text(UiKit.Box(card, "Complete Title", UiKit.Top, new Vector2(0f, 94f), new Vector2(420f, 60f)), "COMPLETE!", 52f, Palette.GoldLight);
-        UiKit.Picture(UiKit.Box(card, "Challenge Emblem", UiKit.Top, new Vector2(0f, 156f), new Vector2(200f, 156f)), art.Emblem);
+        UiKit.Picture(UiKit.Box(card, "Challenge Emblem", UiKit.Top, new Vector2(0f, 154f), new Vector2(150f, 116f)), art.Emblem);
         CardButton(card, art.GreenButton, PlayAgainButton, "PLAY AGAIN", -116f).Clicked += manager.Restart_Gameplay;
         CardButton(card, art.BlueButton, ChallengeHomeButton, "HOME", -20f).Clicked += manager.Home_back;
         return cover;
@@ -75,13 +75,14 @@ internal static class PlayPanels
         var card = Card(cover, art.OfferPanel, PlayArtSizes.OfferPanel, Vector2.Zero);
         Title(card, "CONTINUE?", Palette.White, 30f);
         manager.ad_Stage_Lble = UiKit.Text(UiKit.Box(card, "ad_Stage_Lble", UiKit.Top, new Vector2(0f, 100f), new Vector2(360f, 40f)), "Stage 1", 32f, Palette.GoldLight);
-        var track = UiKit.Box(card, "Countdown Track", UiKit.Top, new Vector2(0f, 156f), new Vector2(320f, 14f));
+        var track = UiKit.Box(card, "Countdown Track", UiKit.Top, new Vector2(0f, 152f), new Vector2(320f, 14f));
         UiKit.Fill(track, Palette.NightDeep.WithAlpha(0.8f), cornerRadius: 7f);
         var bar = UiKit.Box(track, "Countdown Bar", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(320f, 14f));
         UiKit.Fill(bar, Palette.Orange, cornerRadius: 7f);
         bar.AddComponent(new CountdownBar { FullWidth = 320f, Seconds = 1f });
-        CardButton(card, art.OrangeButton, WatchVideoButton, "WATCH VIDEO", -112f).Clicked += manager.OnDisplayAds;
-        var decline = UiKit.Box(card, NoThanksButton, UiKit.Bottom, new Vector2(0f, -34f), new Vector2(240f, 48f));
+        UiKit.Text(UiKit.Box(card, "Offer Line", UiKit.Top, new Vector2(0f, 180f), new Vector2(380f, 30f)), "Watch a short video to go on", 22f, Palette.SteelLight);
+        CardButton(card, art.OrangeButton, WatchVideoButton, "WATCH VIDEO", -66f).Clicked += manager.OnDisplayAds;
+        var decline = UiKit.Box(card, NoThanksButton, UiKit.Bottom, new Vector2(0f, -22f), new Vector2(240f, 48f));
         UiKit.Text(decline, "No, thanks", 26f, Palette.SteelLight);
         decline.AddComponent<Button>().Clicked += manager.Cncle_Ads_Display;
         return cover;
