@@ -50,7 +50,6 @@ public static class SpinjabGame
         Ganeral_scrpt.Instance = null;
         Game_Play_Manager.Instance = null;
         CopyPool.Instance = null;
-        RewardedAds.Service = null;
         PlayTally.Reset();
         Main_st.Instance = null;
         Knife_Shope_Home.instance = null;

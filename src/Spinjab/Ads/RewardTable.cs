@@ -1,4 +1,6 @@
 using System.Globalization;
+using Spinjab.Engine.Objects;
+using Spinjab.Gameplay;
 using Spinjab.Services;
 using Spinjab.State;
 
@@ -12,6 +14,14 @@ internal static class RewardTable
     {
         switch (actionname)
         {
+            case Game_Play_Manager.ContinueRewardAction:
+                if (ContinueAskedFor() is { } play)
+                    play.AdDisplay_Sucess_fully();
+                break;
+            case Game_Play_Manager.ContinueKeepingOfferAction:
+                if (ContinueAskedFor() is { } keeping)
+                    keeping.AdShow_Sucessfully_1();
+                break;
             case "ShopAds_1":
                 GrantShells(service, 100);
                 break;
@@ -23,6 +33,10 @@ internal static class RewardTable
                 break;
         }
     }
+
+    /// <summary>The play scene's controller, when its run has asked for the continue the advert pays for.</summary>
+    private static Game_Play_Manager? ContinueAskedFor() =>
+        Game_Play_Manager.Instance.Exists() && Game_Play_Manager.Instance.usedAd_Countinue_bool ? Game_Play_Manager.Instance : null;
 
     private static void GrantShells(Admob_Control service, int shells)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinjab.Ads;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
@@ -18,7 +19,9 @@ namespace Spinjab.Gameplay;
 /// </summary>
 public sealed class Game_Play_Manager : Component
 {
+    /// <summary>The reward action of the continue offer's advert; "adsshow_New" continues without closing the offer.</summary>
     public const string ContinueRewardAction = "adshow_old";
+    public const string ContinueKeepingOfferAction = "adsshow_New";
 
     /// <summary>Stages up to this number take their target in order; later ones draw one.</summary>
     private const int OrderedStages = 50;
@@ -449,7 +452,7 @@ public sealed class Game_Play_Manager : Component
         usedAd_Countinue_bool = true;
         if (current_display_ads_Pppup is not null)
             StopRoutine(current_display_ads_Pppup);
-        RewardedAds.Show(ContinueRewardAction);
+        Admob_Control.Instance!.ShowRewardedAd(ContinueRewardAction);
     }
 
     /// <summary>Declines the continue offer (also when its time is up).</summary>

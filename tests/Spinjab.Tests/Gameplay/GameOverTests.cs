@@ -1,4 +1,6 @@
+using Spinjab.Ads;
 using Spinjab.Content.Scenes;
+using Spinjab.Engine.Ads;
 using Spinjab.Gameplay;
 using Spinjab.Services;
 using Spinjab.State;
@@ -33,15 +35,12 @@ public class GameOverTests
     }
 
     [Fact]
-    public void Accepting_asks_for_the_continue_advert_and_without_one_the_offer_stays_until_declined()
+    public void Accepting_with_no_advert_to_show_leaves_the_offer_up_without_its_countdown_until_declined()
     {
-        using var play = PlayDriver.Start();
-        var asked = new List<string>();
-        RewardedAds.Service = asked.Add;
+        using var play = PlayDriver.Start(adUnits: "");
         play.FailAKnife();
         play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
         play.Game.Click(PlayPanels.WatchVideoButton);
-        Assert.Equal(["adshow_old"], asked);
         Assert.True(play.Manager.usedAd_Countinue_bool);
 
         play.Game.Seconds(2);
@@ -53,12 +52,54 @@ public class GameOverTests
         Assert.True(play.Manager.Game_Over_Screen_Panel.ActiveSelf);
     }
 
+    [Fact]
+    public void A_watched_continue_advert_takes_the_offer_away_and_the_run_goes_on()
+    {
+        using var play = PlayDriver.Start();
+        var ads = Admob_Control.Instance!;
+        play.Game.Until(() => ads.SlotState(AdFormat.Rewarded) == AdSlotState.Loaded, 2, "the rewarded advert");
+        play.FailAKnife();
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.Game.Click(PlayPanels.WatchVideoButton);
+        Assert.True(play.Game.World.Ads.IsShowingFullScreen);
+
+        play.Game.Seconds(4.5);
+        Assert.True(GameManager.isgame_Over);
+        play.Game.Seconds(0.7);
+        Assert.False(GameManager.isgame_Over);
+        Assert.False(play.Manager.adsShow_Display_Panel!.ActiveSelf);
+        play.Game.Click("Close");
+        play.WaitForKnife();
+        Assert.Equal(1, GameManager.stage);
+    }
+
+    [Theory]
+    [InlineData(Game_Play_Manager.ContinueRewardAction, true, false)]
+    [InlineData(Game_Play_Manager.ContinueKeepingOfferAction, true, true)]
+    [InlineData(Game_Play_Manager.ContinueRewardAction, false, true)]
+    public void A_continue_reward_continues_only_a_run_that_asked_for_it_and_the_second_kind_keeps_the_offer_up(string action, bool asked, bool offerStays)
+    {
+        using var play = PlayDriver.Start();
+        var ads = Admob_Control.Instance!;
+        play.Game.Until(() => ads.SlotState(AdFormat.Rewarded) == AdSlotState.Loaded, 2, "the rewarded advert");
+        play.FailAKnife();
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.Manager.StopRoutine(play.Manager.current_display_ads_Pppup);
+        play.Manager.usedAd_Countinue_bool = asked;
+
+        ads.ShowRewardedAd(action);
+        play.Game.Seconds(5.2);
+        Assert.Equal(asked, !GameManager.isgame_Over);
+        Assert.Equal(offerStays, play.Manager.adsShow_Display_Panel!.ActiveSelf);
+        play.Game.Click("Close");
+    }
+
     [Theory]
     [InlineData(3.0, 0.0)]
     [InlineData(1.0, 2.0)]
     public void A_granted_continue_gives_the_failed_knife_back_and_feeds_once_the_throw_point_is_empty(double grantedAfter, double fedAfterContact)
     {
-        using var play = PlayDriver.Start();
+        using var play = PlayDriver.Start(adUnits: "");
         play.FailAKnife();
         var contact = play.Time;
         var counterAfterFailure = int.Parse(play.Game.TextOf("Current_Knife_moves_counter_txts"));
@@ -80,7 +121,7 @@ public class GameOverTests
     [Fact]
     public void A_second_failure_in_the_run_goes_straight_to_game_over()
     {
-        using var play = PlayDriver.Start();
+        using var play = PlayDriver.Start(adUnits: "");
         play.FailAKnife();
         play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
         play.Game.Click(PlayPanels.WatchVideoButton);
@@ -93,7 +134,7 @@ public class GameOverTests
     }
 
     [Fact]
-    public void A_continue_reward_when_none_was_asked_for_grants_nothing()
+    public void The_unbound_reward_handler_grants_nothing_to_a_run_that_did_not_ask()
     {
         using var play = PlayDriver.Start();
         play.FailAKnife();

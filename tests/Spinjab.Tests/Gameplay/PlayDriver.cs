@@ -30,10 +30,11 @@ internal sealed class PlayDriver : IDisposable
 
     public double Time => Game.World.Clock.Time;
 
-    /// <summary>The play scene in <paramref name="mode"/>, on a store that <paramref name="prepare"/> may fill first.</summary>
-    public static PlayDriver Start(PlayChallenge mode = PlayChallenge.None, Action<PreferenceStore>? prepare = null, int seed = 1)
+    /// <summary>The play scene in <paramref name="mode"/>, on a store that <paramref name="prepare"/> may fill first,
+    /// reached from the home scene as a player reaches it; <paramref name="adUnits"/> as for the game test host.</summary>
+    public static PlayDriver Start(PlayChallenge mode = PlayChallenge.None, Action<PreferenceStore>? prepare = null, int seed = 1, string? adUnits = null)
     {
-        var game = GameTestHost.Start(SpinjabGame.HomeScene, seed, prepare);
+        var game = GameTestHost.Start(SpinjabGame.HomeScene, seed, prepare, adUnits: adUnits);
         game.Frames();
         Ganeral_scrpt.Instance!._playchallenge = mode;
         game.World.Scenes.Load(SpinjabGame.PlayScene);
