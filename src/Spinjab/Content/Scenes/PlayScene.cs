@@ -60,10 +60,14 @@ internal static class PlayScene
         controller.AddComponent(manager);
         scene.Add(controller);
 
+        // The score and counters have no controls, so they sit on a canvas of their own under the tap area's: a press
+        // finds the tap area (or a panel's control) without looking through them.
+        var hud = UiKit.Canvas("Play Hud", sortOrder: -1);
+        scene.Add(hud);
+        PlayHud.Build(hud, art, manager);
         var canvas = UiKit.Canvas("Play", sortOrder: 0);
         scene.Add(canvas);
         AddTapArea(canvas, manager);
-        PlayHud.Build(canvas, art, manager);
         PlayPanels.Build(canvas, art, manager);
     }
 

@@ -22,7 +22,7 @@ internal static class EffectTemplates
         sparks.AddComponent(new ParticleEffect
         {
             Picture = art.SparkleDot,
-            BurstCount = 14,
+            BurstCount = 10,
             Lifetime = new ParticleRange(0.22f, 0.45f),
             Speed = new ParticleRange(1.5f, 4.5f),
             Angle = -90f,
@@ -40,7 +40,7 @@ internal static class EffectTemplates
         dust.AddComponent(new ParticleEffect
         {
             Picture = art.SparkleDot,
-            BurstCount = 6,
+            BurstCount = 4,
             Lifetime = new ParticleRange(0.3f, 0.5f),
             Speed = new ParticleRange(0.4f, 1.2f),
             Angle = -90f,
