@@ -1,6 +1,7 @@
 using Spinjab.Engine;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Runtime;
+using Spinjab.Engine.Storage;
 using Spinjab.Engine.Timing;
 using Spinjab.Gameplay;
 
@@ -8,9 +9,8 @@ namespace Spinjab.Bench;
 
 /// <summary>
 /// The real game's frame: the endless game played headless by the built-in player through the frame loop both hosts use
-/// (update, the frame's draw list, the end of the frame), in a world with the engine's headless defaults, as the engine
-/// benchmark has it: the store kept in memory and silent audio. What a write to the store file costs is the store
-/// benchmark's figure; a landing makes one such write. The first minute fills the pools and passes a boss; then three
+/// (update, the frame's draw list, the end of the frame), on a store file of its own as a headless run has it (each
+/// landing writes the store once), with silent audio. The first minute fills the pools and passes a boss; then three
 /// rounds of five minutes each are measured, throws, landings and stage changes included. Other work on the machine
 /// only ever adds time to a frame, so the figures are those of the quietest round (the lowest 99th percentile).
 /// </summary>
@@ -25,8 +25,25 @@ internal sealed class PlayBenchmark : IBenchmark
 
     public void Run(IDictionary<string, double> figures)
     {
+        var folder = Path.Combine(Path.GetTempPath(), $"spinjab-play-bench-{Guid.NewGuid():N}");
+        try
+        {
+            using var store = PreferenceStore.Open(folder, new Log(Log.StandardError));
+            Measure(store, figures);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Measure(PreferenceStore store, IDictionary<string, double> figures)
+    {
+        if (!store.IsPersistent)
+            throw new InvalidOperationException($"the benchmark store did not open on disk: {string.Join(" ", store.Notices)}");
         var player = new Autoplayer();
-        var world = new World(new WorldSetup { Seed = 1, Input = player, Log = new Log() });
+        var world = new World(new WorldSetup { Seed = 1, Input = player, Store = store, Log = new Log() });
         SpinjabGame.Install(world, SpinjabGame.PlayScene);
         player.Attach(world);
 
