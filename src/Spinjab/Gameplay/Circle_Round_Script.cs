@@ -76,9 +76,6 @@ public sealed class Circle_Round_Script : Component
 
     private CircleCollider Collider => GetComponent<CircleCollider>()!;
 
-    /// <summary>The index of the layout variant drawn for this stage.</summary>
-    internal int LayoutIndex => currentLevelndex;
-
     protected override void OnCreate()
     {
         segmentDone = OnSegmentDone;

@@ -22,9 +22,6 @@ public sealed class CopyPool : Component
     [NotCopied] private List<IReusable> scratchReusables = null!;
     [NotCopied] private List<GameObject> scratchCopies = null!;
 
-    /// <summary>Copies made so far, in the pool or in use; it stops growing once the play scene has seen its busiest moment.</summary>
-    public int CopiesMade => templateOf.Count;
-
     protected override void OnCreate()
     {
         Instance = this;

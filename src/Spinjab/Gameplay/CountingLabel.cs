@@ -3,18 +3,13 @@ using Spinjab.Engine.Ui;
 
 namespace Spinjab.Gameplay;
 
-/// <summary>Keeps a label showing a number that other code owns (the shells, the stage), rewriting it only when the
-/// number changes, with the texts kept from one showing to the next.</summary>
+/// <summary>Keeps a label showing a number that other code owns (the shells), rewriting it only when the number changes,
+/// with the texts kept from one showing to the next.</summary>
 public sealed class CountingLabel : Component
 {
     public Func<int>? Count;
 
-    public string Prefix = "";
-
-    [NotCopied] private CountText? texts;
     [NotCopied] private int shown = int.MinValue;
-
-    protected override void OnCreate() => texts = new CountText(Prefix);
 
     protected override void OnUpdate()
     {
@@ -24,6 +19,6 @@ public sealed class CountingLabel : Component
         if (count == shown)
             return;
         shown = count;
-        GetComponent<Label>()!.Text = texts![count];
+        GetComponent<Label>()!.Text = CountText.Plain[count];
     }
 }
