@@ -295,7 +295,8 @@ public sealed class Game_Play_Manager : Component
     public void On_Fire_Knife()
     {
         var knife = curent__Knife_Selected;
-        if (!knife.Exists() || knife.is_Fire)
+        // A knife that has left the throw point (landed, then set loose by the break-apart) is no longer the player's.
+        if (!knife.Exists() || knife.is_Fire || knife.GameObject.Parent != Knife_ganerate_Point)
             return;
         ShowKnifeCounter(current_Round_Circle!.Knife_Counter - total_Ganerate_Knife);
         knife.Throw_Knife();

@@ -1,3 +1,5 @@
+using Spinjab.Ads;
+using Spinjab.Engine.Ads;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Rendering;
 using Spinjab.Gameplay;
@@ -106,5 +108,33 @@ public class StageFlowTests
         play.Game.Input.Enqueue(InputEventType.KeyDown, key: Key.Space);
         play.Game.Frames();
         Assert.True(play.Knife.is_Fire);
+    }
+
+    [Fact]
+    public void Space_does_nothing_while_a_full_screen_advert_covers_the_scene()
+    {
+        using var play = PlayDriver.Start();
+        play.WaitForKnife();
+        play.Game.Until(() => Admob_Control.Instance!.SlotState(AdFormat.Rewarded) == AdSlotState.Loaded, 5, "a rewarded advert");
+        Admob_Control.Instance!.ShowRewardedAd("ShopAds_1");
+        play.Game.Until(() => play.Game.World.Ads.IsShowingFullScreen, 2, "the advert on screen");
+
+        play.Game.Input.Enqueue(InputEventType.KeyDown, key: Key.Space);
+        play.Game.Frames();
+        Assert.False(play.Knife.is_Fire);
+    }
+
+    [Fact]
+    public void A_tap_during_the_break_apart_leaves_the_last_landed_knife_alone()
+    {
+        using var play = PlayDriver.Start();
+        play.FinishStage();
+        var last = play.Manager.curent__Knife_Selected!;
+        play.Game.Frames(3);
+        Assert.False(last.is_Fire);
+
+        play.Tap();
+        Assert.False(last.is_Fire);
+        Assert.NotSame(play.Manager.Knife_ganerate_Point, last.GameObject.Parent);
     }
 }
