@@ -55,6 +55,7 @@ internal sealed class GameArt
 
         var pictures = new Picture[jobs.Count];
         Parallel.For(0, jobs.Count, i => pictures[i] = jobs[i]());
+        Art.Painting.ScratchMemory.Release();
         Picture[] Range(int first, int count) => pictures.AsSpan(first, count).ToArray();
 
         Night = pictures[night];
