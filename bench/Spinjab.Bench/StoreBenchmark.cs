@@ -54,6 +54,9 @@ internal sealed class StoreBenchmark : IBenchmark
 
             var reads = new double[ReadBatches];
             var sum = 0L;
+            // A first pass lets the runtime settle its code for the loop, which is no cost of a read.
+            for (var i = 0; i < ReadsPerBatch; i++)
+                sum += store.GetInt(keys[i % Keys]);
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (var batch = 0; batch < ReadBatches; batch++)
             {
