@@ -76,6 +76,9 @@ public sealed class Knife_Shope_Home : Component
         GameManager.Selected_Knife_Prefab = shop_KnifeLst[selectedShopItem.I_ndex];
     }
 
+    /// <summary>Opens the shop over the current scene.</summary>
+    public void show_Shop() => shopUIParent!.SetActive(true);
+
     /// <summary>Makes the equipped knife's template the one the play scene throws.</summary>
     public void Update_UI_Status() => GameManager.Selected_Knife_Prefab = shop_KnifeLst[GameManager.Selected_knife_index_gm];
 
