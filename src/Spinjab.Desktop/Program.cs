@@ -1,5 +1,5 @@
 using Spinjab.Desktop.CommandLine;
-using Spinjab.Content.Tuning;
+using Spinjab.Content;
 using Spinjab.Desktop.Report;
 using Spinjab.Engine;
 using Spinjab.Engine.Platform;
@@ -52,7 +52,7 @@ public static class Program
         {
             SpinjabGame.CheckContent();
         }
-        catch (TuningException e)
+        catch (ContentException e)
         {
             throw new StartFailedException(e.Message);
         }

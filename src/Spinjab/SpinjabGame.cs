@@ -1,5 +1,6 @@
 using Spinjab.Ads;
 using Spinjab.Content;
+using Spinjab.Content.Links;
 using Spinjab.Content.Scenes;
 using Spinjab.Content.Tuning;
 using Spinjab.Engine;
@@ -33,14 +34,19 @@ public static class SpinjabGame
         var art = GameArt.Shared;
         var sounds = SoundBank.Shared;
         var root = RootTemplate.Build(art, sounds, mode, adUnits ?? HouseAdverts.BundledDocumentAddress);
-        world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, root));
+        world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, sounds, root));
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
         world.Scenes.LoadNow(startScene);
     }
 
-    /// <summary>Reads and checks the game's tuning file, so that a broken one stops the start before anything opens.</summary>
-    /// <exception cref="TuningException">The file is missing or breaks a rule; the message names the file, entry and field.</exception>
-    public static void CheckContent() => _ = GameTuning.Shared;
+    /// <summary>Reads and checks the game's content files (the tuning, the store page), so that a broken one stops the
+    /// start before anything opens.</summary>
+    /// <exception cref="ContentException">A file is missing or breaks a rule; the message names the file, entry and field.</exception>
+    public static void CheckContent()
+    {
+        _ = GameTuning.Shared;
+        _ = StorePage.Shared;
+    }
 
     // The services publish themselves in class-level fields, which outlive a world. A new world is a new start of the
     // game, as a new process would be, so none of them may point into an earlier world.
@@ -52,6 +58,7 @@ public static class SpinjabGame
         CopyPool.Instance = null;
         PlayTally.Reset();
         Main_st.Instance = null;
+        Setting_st.Instance = null;
         Knife_Shope_Home.instance = null;
         Services.Timer.behaviour = null;
         Toast_Script_ob.Instance = null;

@@ -75,7 +75,8 @@ public sealed class Device
         }
     }
 
-    /// <summary>Opens a web address in the default browser. Only http and https addresses are opened; anything else is logged and refused.</summary>
+    /// <summary>Opens a web address in the default browser. Only http and https addresses are opened; anything else is
+    /// logged and refused. With nothing to open it with (a headless run) the address is written to the log instead.</summary>
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);
@@ -84,7 +85,12 @@ public sealed class Device
             Log.Warning($"Not opening '{url}': only web addresses are opened.");
             return false;
         }
-        return UrlOpener?.Invoke(uri) ?? false;
+        if (UrlOpener is null)
+        {
+            Log.Info($"No browser in this run; the address to open was {uri.AbsoluteUri}");
+            return false;
+        }
+        return UrlOpener(uri);
     }
 
     /// <summary>Asks the host to save the next drawn frame as a PNG file; <paramref name="done"/> learns whether it was written.</summary>

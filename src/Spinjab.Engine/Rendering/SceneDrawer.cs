@@ -6,8 +6,10 @@ namespace Spinjab.Engine.Rendering;
 /// <summary>
 /// Turns the world into one frame's draw list. First the world as the main camera sees it (nothing without a camera):
 /// the camera's background over the whole view, the canvases that draw behind the world, then every sprite and effect
-/// on an active object in sorting order, hierarchy order among equal orders. Then every other canvas in sort order. The drawer keeps its buffers from frame to
-/// frame, so building the list of a steady scene allocates nothing.
+/// on an active object outside the canvases in sorting order, hierarchy order among equal orders. Then every other canvas
+/// in sort order; a sprite or effect inside a canvas is drawn by the canvas, in its place among the widgets, so that an
+/// effect can play over a panel. The drawer keeps its buffers from frame to frame, so building the list of a steady
+/// scene allocates nothing.
 /// </summary>
 public sealed class SceneDrawer
 {
@@ -64,7 +66,7 @@ public sealed class SceneDrawer
 
     private void Collect(GameObject gameObject)
     {
-        if (!gameObject.ActiveSelf || gameObject.IsDestroyed)
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed || gameObject.GetComponent<Canvas>() is { Enabled: true })
             return;
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)

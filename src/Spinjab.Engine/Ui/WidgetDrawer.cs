@@ -6,7 +6,8 @@ namespace Spinjab.Engine.Ui;
 /// <summary>
 /// Adds the draw commands of a canvas: every widget in hierarchy order (a parent before its children), tinted by the
 /// groups and controls above it, and a scroll view's content clipped to its window. Widgets entirely outside the
-/// current clip add nothing, but their children are still visited, since a child may lie outside its parent.
+/// current clip add nothing, but their children are still visited, since a child may lie outside its parent. Sprites and
+/// effects inside the canvas draw in their place as the main camera sees them.
 /// </summary>
 internal static class WidgetDrawer
 {
@@ -57,6 +58,7 @@ internal static class WidgetDrawer
                     graphic.AddDrawCommands(list, placement, tint);
             }
         }
+        DrawWorldDrawables(gameObject, list);
 
         var children = gameObject.Children;
         if (children.Count == 0)
@@ -70,5 +72,15 @@ internal static class WidgetDrawer
             DrawObject(children[i], placement, tint, clip, list, isRoot: false);
         if (scrollView is not null)
             list.Add(new DrawCommand { Kind = DrawKind.PopClip });
+    }
+
+    private static void DrawWorldDrawables(GameObject gameObject, DrawList list)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IWorldDrawable drawable && components[i].Enabled && gameObject.World?.MainCamera is { } camera)
+                drawable.AddDrawCommands(list, camera);
+        }
     }
 }

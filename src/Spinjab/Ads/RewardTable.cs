@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spinjab.Engine.Objects;
 using Spinjab.Gameplay;
+using Spinjab.Home;
 using Spinjab.Services;
 using Spinjab.State;
 
@@ -14,6 +15,10 @@ internal static class RewardTable
     {
         switch (actionname)
         {
+            case Main_st.DailyRewardAction:
+                if (Main_st.Instance.Exists() && Main_st.Instance.watch_ads == 1)
+                    GrantDailyGift(Main_st.Instance);
+                break;
             case Game_Play_Manager.ContinueRewardAction:
                 if (ContinueAskedFor() is { } play)
                     play.AdDisplay_Sucess_fully();
@@ -32,6 +37,16 @@ internal static class RewardTable
                 GrantShells(service, 500);
                 break;
         }
+    }
+
+    /// <summary>The daily gift's advert was watched from its panel: one gift, counted against the countdown's five.</summary>
+    private static void GrantDailyGift(Main_st home)
+    {
+        home.watch_ads = 0;
+        GameManager.Reward_Daily = GameManager.Reward_Daily + 1;
+        home.UpdateWatchAdsText();
+        home.watch_ads_Screen!.SetActive(false);
+        home.Click_giftWatch_btnclick();
     }
 
     /// <summary>The play scene's controller, when its run has asked for the continue the advert pays for.</summary>

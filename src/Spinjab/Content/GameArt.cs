@@ -55,6 +55,7 @@ internal sealed class GameArt
 
         var pictures = new Picture[jobs.Count];
         Parallel.For(0, jobs.Count, i => pictures[i] = jobs[i]());
+        Home = new HomeArt();
         Art.Painting.ScratchMemory.Release();
         Picture[] Range(int first, int count) => pictures.AsSpan(first, count).ToArray();
 
@@ -124,4 +125,6 @@ internal sealed class GameArt
     public Picture GreenButton { get; }
     public Picture BlueButton { get; }
     public Picture OrangeButton { get; }
+
+    public HomeArt Home { get; }
 }

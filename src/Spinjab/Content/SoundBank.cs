@@ -19,6 +19,7 @@ internal sealed class SoundBank
         Clang = GameSounds.KnifeClang();
         BossArrives = GameSounds.BossFanfareStart();
         BossBeaten = GameSounds.BossFanfareEnd();
+        Gift = GameSounds.GiftJingle();
     }
 
     public static SoundBank Shared => SharedBank.Value;
@@ -32,4 +33,5 @@ internal sealed class SoundBank
     public SoundClip Clang { get; }
     public SoundClip BossArrives { get; }
     public SoundClip BossBeaten { get; }
+    public SoundClip Gift { get; }
 }

@@ -180,29 +180,7 @@ public sealed class Game_Play_Manager : Component
 
     // ----- stage flow -----------------------------------------------------------------------------------------------
 
-    public void Set_Boss_Levels()
-    {
-        switch (PlayChallenge_Mode)
-        {
-            case PlayChallenge.None:
-                Set_Boss_Levl_No = 4;
-                break;
-            case PlayChallenge.Challenge1:
-                Set_Boss_Levl_No = GameManager.Challenge_1 is 1 or 2 ? 3 : 4;
-                break;
-            case PlayChallenge.Challenge2:
-                Set_Boss_Levl_No = GameManager.Challenge_2 is 1 or 2 ? 3 : 4;
-                break;
-            case PlayChallenge.Challenge3:
-                Set_Boss_Levl_No = GameManager.Challenge_3 is 1 or 2 ? 3 : 4;
-                break;
-            case PlayChallenge.Challenge4:
-            case PlayChallenge.Challenge5:
-            case PlayChallenge.Challenge6:
-                Set_Boss_Levl_No = 4;
-                break;
-        }
-    }
+    public void Set_Boss_Levels() => Set_Boss_Levl_No = BossSpacing.For(PlayChallenge_Mode) ?? Set_Boss_Levl_No;
 
     public void StartGame()
     {

@@ -183,7 +183,7 @@ public static class GameManager
     public static int Challenge_6No { get => Store.GetInt("Challenge_6No", 46); set => Store.SetInt("Challenge_6No", value); }
 
     /// <summary>The current local time, from the world's wall clock (tests give it a clock of their own).</summary>
-    private static DateTime Now => Bound.WallClock.GetUtcNow().LocalDateTime;
+    internal static DateTime Now => Bound.WallClock.GetUtcNow().LocalDateTime;
 
     private static bool ReadFlag(string key, bool defaultValue) => Store.GetInt(key, defaultValue ? 1 : 0) == 1;
 

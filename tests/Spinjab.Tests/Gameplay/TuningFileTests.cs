@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spinjab.Content;
 using Spinjab.Content.Art;
 using Spinjab.Content.Tuning;
 
@@ -59,7 +60,7 @@ public class TuningFileTests
         File.WriteAllText(path, file.ToJsonString());
         try
         {
-            var error = Assert.Throws<TuningException>(() => GameTuning.Load(path, "tuning.json"));
+            var error = Assert.Throws<ContentException>(() => GameTuning.Load(path, "tuning.json"));
             Assert.True(error.Message.StartsWith("tuning.json: " + message, StringComparison.Ordinal), $"{what}: {error.Message}");
             Assert.DoesNotContain('\n', error.Message);
         }
@@ -76,14 +77,14 @@ public class TuningFileTests
         File.WriteAllText(path, "{\n  \"targets\": [\n    {\"knives\": 5,,}\n");
         try
         {
-            var error = Assert.Throws<TuningException>(() => GameTuning.Load(path, "tuning.json"));
+            var error = Assert.Throws<ContentException>(() => GameTuning.Load(path, "tuning.json"));
             Assert.Equal("tuning.json: line 3: this is not valid JSON", error.Message);
         }
         finally
         {
             File.Delete(path);
         }
-        Assert.Equal("missing.json: cannot be read", Assert.Throws<TuningException>(() => GameTuning.Load(path, "missing.json")).Message[..28]);
+        Assert.Equal("missing.json: cannot be read", Assert.Throws<ContentException>(() => GameTuning.Load(path, "missing.json")).Message[..28]);
     }
 
     private static JsonObject Target(JsonObject file, int index) => (JsonObject)file["targets"]![index]!;

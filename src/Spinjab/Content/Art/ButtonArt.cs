@@ -52,12 +52,53 @@ public static class ButtonArt
         return canvas.ToPicture($"button-{color.ToString().ToLowerInvariant()}-{viewWidth:0}x{viewHeight:0}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }
 
+    // The lip under a round face, as a share of its radius.
+    private const float RoundLip = 0.12f;
+
+    /// <summary>How far the face of a round button lies above the middle of its picture, in view pixels: glyphs go there.</summary>
+    public static float RoundFaceLift(float viewDiameter) => Margin * 0.5f + viewDiameter * RoundLip * 0.25f;
+
+    /// <summary>A round button for a widget <paramref name="viewDiameter"/> view pixels across (plus the same margins
+    /// as the oblong buttons); the icon goes on top as a picture of its own.</summary>
+    public static Picture Round(ButtonColor color, float viewDiameter)
+    {
+        var scale = ArtDensity.PixelsPerViewPixel;
+        var margin = Margin * scale;
+        using var canvas = new Canvas(ArtDensity.Pixels(viewDiameter + Margin * 2f), ArtDensity.Pixels(viewDiameter + Margin * 3f));
+        var (light, face, lip) = Colors(color);
+        var radius = viewDiameter * scale * 0.5f;
+        var lipDepth = radius * RoundLip;
+        var centre = new Vector2(canvas.Width * 0.5f, margin + radius - lipDepth * 0.5f);
+        var faceRadius = radius - lipDepth * 0.5f;
+
+        var body = Shape.Circle(centre + new Vector2(0f, lipDepth), faceRadius);
+        var top = Shape.Circle(centre, faceRadius);
+        canvas.Shadow(body, Palette.Shadow.WithAlpha(0.55f), margin * 1.2f, new Vector2(0f, margin * 0.8f));
+        canvas.Fill(body, lip);
+        canvas.Fill(body + top, lip);
+        canvas.Fill(top, new RadialGradientPaint(centre - new Vector2(0f, faceRadius * 0.45f), faceRadius * 1.5f,
+            new GradientStop(0f, light),
+            new GradientStop(0.55f, face),
+            new GradientStop(1f, Color.Lerp(face, lip, 0.45f))));
+        using (canvas.Clip(top))
+        {
+            canvas.Shadow(Shape.Rectangle(0f, 0f, canvas.Width, canvas.Height) + top, Color.White.WithAlpha(0.45f), 2f * scale, new Vector2(0f, 1.5f * scale), FillRule.EvenOdd);
+            var gloss = Shape.Ellipse(centre - new Vector2(0f, faceRadius * 0.42f), new Vector2(faceRadius * 0.72f, faceRadius * 0.42f));
+            canvas.Fill(gloss, new LinearGradientPaint(centre - new Vector2(0f, faceRadius * 0.85f), centre,
+                new GradientStop(0f, Color.White.WithAlpha(0.5f)),
+                new GradientStop(1f, Color.White.WithAlpha(0.04f))));
+        }
+        canvas.Fill(top.Outline(1.2f * scale), lip.WithAlpha(0.4f));
+        return canvas.ToPicture($"round-button-{color.ToString().ToLowerInvariant()}-{viewDiameter:0}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    }
+
     private static (Color Light, Color Face, Color Lip) Colors(ButtonColor color) => color switch
     {
         ButtonColor.Green => (Palette.GreenLight, Palette.Green, Palette.GreenLip),
         ButtonColor.Orange => (Palette.OrangeLight, Palette.Orange, Palette.OrangeLip),
         ButtonColor.Blue => (Palette.BlueLight, Palette.Blue, Palette.BlueLip),
         ButtonColor.Pink => (Palette.PinkLight, Palette.Pink, Palette.PinkLip),
+        ButtonColor.Purple => (Palette.PurpleLight, Palette.Purple, Palette.PurpleLip),
         _ => throw new ArgumentOutOfRangeException(nameof(color), color, "Unknown button colour."),
     };
 }

@@ -71,5 +71,18 @@ public static class Palette
     public static Color Pink { get; } = Color.FromHex(0xF0476F);
     public static Color PinkLip { get; } = Color.FromHex(0xA3234A);
 
+    public static Color PurpleLight { get; } = Color.FromHex(0xD4A8FF);
+    public static Color Purple { get; } = Color.FromHex(0x9B59F0);
+    public static Color PurpleLip { get; } = Color.FromHex(0x5E2BA8);
+
+    // Switches: the dark track of an option that is off.
+    public static Color SwitchOff { get; } = Color.FromHex(0x3A4470);
+    public static Color SwitchOffDeep { get; } = Color.FromHex(0x252C52);
+
+    // The gift box: cherry red paper under a golden ribbon.
+    public static Color GiftLight { get; } = Color.FromHex(0xFF6B7D);
+    public static Color Gift { get; } = Color.FromHex(0xE02845);
+    public static Color GiftDeep { get; } = Color.FromHex(0x8E1230);
+
     public static Color White { get; } = Color.White;
 }

@@ -21,7 +21,6 @@ internal static class PlayPanels
     public const string PlayAgainButton = "Play_Again_Button";
     public const string ChallengeHomeButton = "Challenge_Home_Button";
 
-    private static readonly Color Dim = Palette.NightDeep.WithAlpha(0.72f);
     private const float ButtonCaption = 34f;
 
     public static void Build(GameObject canvas, GameArt art, Game_Play_Manager manager)
@@ -46,9 +45,9 @@ internal static class PlayPanels
 
     private static (GameObject Panel, Image Knife) RewardPanel(GameObject canvas, GameArt art)
     {
-        var cover = Cover(canvas, "Unlock_Knife_Panel");
-        var card = Card(cover, art.RewardPanel, PlayArtSizes.RewardPanel, new Vector2(0f, -20f));
-        Title(card, "REWARD", Palette.Gold, 28f);
+        var cover = PanelKit.Cover(canvas, "Unlock_Knife_Panel");
+        var card = PanelKit.Card(cover, art.RewardPanel, PlayArtSizes.RewardPanel, new Vector2(0f, -20f));
+        PanelKit.Title(card, "REWARD", Palette.Gold, 28f);
         UiKit.Text(UiKit.Box(card, "Reward Line", UiKit.Top, new Vector2(0f, 96f), new Vector2(320f, 30f)), "A new knife for your collection", 20f, Palette.SteelLight);
         var glow = UiKit.Box(card, "Reward Glow", UiKit.Middle, new Vector2(0f, 40f), new Vector2(280f, 280f));
         glow.AddComponent(new Image { Picture = art.SparkleDot, Color = Palette.Gold.WithAlpha(0.45f), RaycastTarget = false });
@@ -59,9 +58,9 @@ internal static class PlayPanels
 
     private static GameObject ChallengePanel(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        var cover = Cover(canvas, "boss_dareFightEnd_obj");
-        var card = Card(cover, art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
-        Title(card, "CHALLENGE", Palette.Gold, 30f);
+        var cover = PanelKit.Cover(canvas, "boss_dareFightEnd_obj");
+        var card = PanelKit.Card(cover, art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
+        PanelKit.Title(card, "CHALLENGE", Palette.Gold, 30f);
         UiKit.Text(UiKit.Box(card, "Complete Title", UiKit.Top, new Vector2(0f, 94f), new Vector2(420f, 60f)), "COMPLETE!", 52f, Palette.GoldLight);
         UiKit.Picture(UiKit.Box(card, "Challenge Emblem", UiKit.Top, new Vector2(0f, 154f), new Vector2(150f, 116f)), art.Emblem);
         CardButton(card, art.GreenButton, PlayAgainButton, "PLAY AGAIN", -116f).Clicked += manager.Restart_Gameplay;
@@ -71,9 +70,9 @@ internal static class PlayPanels
 
     private static GameObject ContinueOffer(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        var cover = Cover(canvas, "adsShow_Display_Panel");
-        var card = Card(cover, art.OfferPanel, PlayArtSizes.OfferPanel, Vector2.Zero);
-        Title(card, "CONTINUE?", Palette.White, 30f);
+        var cover = PanelKit.Cover(canvas, "adsShow_Display_Panel");
+        var card = PanelKit.Card(cover, art.OfferPanel, PlayArtSizes.OfferPanel, Vector2.Zero);
+        PanelKit.Title(card, "CONTINUE?", Palette.White, 30f);
         manager.ad_Stage_Lble = UiKit.Text(UiKit.Box(card, "ad_Stage_Lble", UiKit.Top, new Vector2(0f, 100f), new Vector2(360f, 40f)), "Stage 1", 32f, Palette.GoldLight);
         var track = UiKit.Box(card, "Countdown Track", UiKit.Top, new Vector2(0f, 152f), new Vector2(320f, 14f));
         UiKit.Fill(track, Palette.NightDeep.WithAlpha(0.8f), cornerRadius: 7f);
@@ -90,9 +89,9 @@ internal static class PlayPanels
 
     private static GameObject GameOverPanel(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        var cover = Cover(canvas, "Game_Over_Screen_Panel");
-        var card = Card(cover, art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
-        Title(card, "GAME OVER", Palette.PinkLight, 30f);
+        var cover = PanelKit.Cover(canvas, "Game_Over_Screen_Panel");
+        var card = PanelKit.Card(cover, art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
+        PanelKit.Title(card, "GAME OVER", Palette.PinkLight, 30f);
         manager.gameOverScore_Lbl = UiKit.Text(UiKit.Box(card, "gameOverScore_Lbl", UiKit.Top, new Vector2(0f, 112f), new Vector2(400f, 64f)), "Score 0", 56f, Palette.GoldLight);
         manager.gameOverStage_Lbl = UiKit.Text(UiKit.Box(card, "gameOverStage_Lbl", UiKit.Top, new Vector2(0f, 184f), new Vector2(400f, 40f)), "Stage 1", 30f, Palette.White);
         manager.bestScoreLabel = UiKit.Text(UiKit.Box(card, "Best_Score_txt", UiKit.Top, new Vector2(0f, 230f), new Vector2(400f, 34f)), "Best 0", 24f, Palette.SteelLight);
@@ -100,25 +99,6 @@ internal static class PlayPanels
         CardButton(card, art.BlueButton, HomeButton, "HOME", -20f).Clicked += manager.Home_back;
         return cover;
     }
-
-    /// <summary>A hidden full-view layer that dims the scene and takes every press.</summary>
-    private static GameObject Cover(GameObject canvas, string name)
-    {
-        var cover = UiKit.Fill(canvas, name);
-        UiKit.Fill(cover, Dim, takesPresses: true);
-        cover.SetActive(false);
-        return cover;
-    }
-
-    private static GameObject Card(GameObject cover, Picture picture, Vector2 size, Vector2 offset)
-    {
-        var card = UiKit.Box(cover, cover.Name + " Card", UiKit.Middle, offset, size);
-        UiKit.Picture(card, picture);
-        return card;
-    }
-
-    private static void Title(GameObject card, string text, Color color, float top) =>
-        UiKit.Text(UiKit.Box(card, card.Name + " Title", UiKit.Top, new Vector2(0f, top), new Vector2(400f, 64f)), text, 50f, color);
 
     /// <summary>A button near the card's bottom: <paramref name="bottom"/> is its bottom edge's offset from the card's.</summary>
     private static Button CardButton(GameObject card, Picture face, string name, string caption, float bottom)

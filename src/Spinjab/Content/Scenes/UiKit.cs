@@ -57,6 +57,27 @@ internal static class UiKit
         return box.AddComponent<Button>();
     }
 
+    /// <summary>A round button of <paramref name="diameter"/> view pixels centred on <paramref name="centre"/> of its
+    /// parent's <paramref name="anchor"/> point, with <paramref name="icon"/> on its face.</summary>
+    public static Button RoundButton(GameObject parent, string name, Vector2 anchor, Vector2 centre, float diameter, Picture face, Picture icon, float iconSize)
+    {
+        var box = Child(parent, name);
+        box.AddComponent(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, AnchoredPosition = centre, SizeDelta = Content.HomeArtSizes.RoundBox(diameter) });
+        box.AddComponent(new Image { Picture = face });
+        Picture(Box(box, name + " Icon", Middle, new Vector2(0f, -Art.ButtonArt.RoundFaceLift(diameter)), new Vector2(iconSize, iconSize)), icon);
+        return box.AddComponent<Button>();
+    }
+
+    /// <summary>A button showing <paramref name="face"/> with <paramref name="icon"/> before its caption; the two are
+    /// shifted from the middle by their own offsets, chosen to centre the pair for the caption's length.</summary>
+    public static Button IconButton(GameObject box, Picture face, Picture icon, float iconSize, float iconX, string caption, float captionSize, float captionX)
+    {
+        var button = Button(box, face);
+        Picture(Box(box, box.Name + " Icon", Middle, new Vector2(iconX, -3f), new Vector2(iconSize, iconSize)), icon);
+        Text(Box(box, box.Name + " Caption", Middle, new Vector2(captionX, -3f), box.GetComponent<RectTransform>()!.SizeDelta), caption, captionSize, Color.White);
+        return button;
+    }
+
     private static GameObject Child(GameObject parent, string name)
     {
         var child = new GameObject(name);

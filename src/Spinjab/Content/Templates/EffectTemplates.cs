@@ -122,4 +122,49 @@ internal static class EffectTemplates
         emitter.SetParent(parent);
         return emitter;
     }
+
+    /// <summary>The daily gift's burst: shells and golden sparks thrown out of the gift box, falling as they fade. It
+    /// plays once where it is copied and then removes itself. <paramref name="viewOffset"/> is the box's place, in view
+    /// pixels from the middle of the view (y down).</summary>
+    public static GameObject GiftBurst(GameArt art, Vector2 viewOffset)
+    {
+        var burst = new GameObject("Gift Burst")
+        {
+            LocalPosition = new Vector3(viewOffset.X, -viewOffset.Y, 0f) / ArtDensity.ViewPixelsPerUnit,
+        };
+        burst.AddComponent(new ParticleEffect
+        {
+            Picture = art.Shell,
+            BurstCount = 18,
+            Lifetime = new ParticleRange(1.1f, 1.6f),
+            Speed = new ParticleRange(3f, 7f),
+            Angle = 90f,
+            Spread = 300f,
+            Gravity = new Vector2(0f, -9f),
+            Drag = 0.6f,
+            StartSize = 0.5f,
+            EndSize = 0.32f,
+            StartRotation = new ParticleRange(-30f, 30f),
+            Spin = new ParticleRange(-240f, 240f),
+            StartColor = Color.White,
+            EndColor = Color.White.WithAlpha(0f),
+            DestroyWhenDone = true,
+        });
+        var sparks = Emitter(burst, "Gift Sparks", Vector2.Zero);
+        sparks.AddComponent(new ParticleEffect
+        {
+            Picture = art.SparkleDot,
+            BurstCount = 30,
+            Lifetime = new ParticleRange(0.5f, 1.1f),
+            Speed = new ParticleRange(2f, 8f),
+            Spread = 360f,
+            Gravity = new Vector2(0f, -4f),
+            Drag = 1.5f,
+            StartSize = 0.28f,
+            EndSize = 0.04f,
+            StartColor = SparkGold,
+            EndColor = Palette.GoldDeep.WithAlpha(0f),
+        });
+        return burst;
+    }
 }

@@ -22,7 +22,7 @@ public sealed class GameTuning
     }
 
     /// <summary>The tuning shipped with the program.</summary>
-    /// <exception cref="TuningException">The file is missing or broken.</exception>
+    /// <exception cref="ContentException">The file is missing or broken.</exception>
     public static GameTuning Shared => SharedTuning.Value;
 
     public IReadOnlyList<TargetTuning> Targets { get; }
@@ -30,7 +30,7 @@ public sealed class GameTuning
     public IReadOnlyList<BossTuning> Bosses { get; }
 
     /// <summary>Reads and checks a tuning file; <paramref name="shownName"/> is how messages name it.</summary>
-    /// <exception cref="TuningException">The file cannot be read or breaks a rule.</exception>
+    /// <exception cref="ContentException">The file cannot be read or breaks a rule.</exception>
     public static GameTuning Load(string path, string shownName)
     {
         string text;
@@ -40,7 +40,7 @@ public sealed class GameTuning
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TuningException($"{shownName}: cannot be read ({e.Message})");
+            throw new ContentException($"{shownName}: cannot be read ({e.Message})");
         }
         return TuningReader.Read(text, shownName);
     }

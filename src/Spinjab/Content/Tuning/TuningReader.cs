@@ -41,7 +41,7 @@ internal static class TuningReader
         }
         catch (JsonException e)
         {
-            throw new TuningException($"{file}: line {(e.LineNumber ?? 0) + 1}: this is not valid JSON");
+            throw new ContentException($"{file}: line {(e.LineNumber ?? 0) + 1}: this is not valid JSON");
         }
         using (document)
         {
@@ -191,7 +191,7 @@ internal static class TuningReader
     /// <summary>Where in the file a value sits, for the messages.</summary>
     private readonly record struct Place(string File, string Entry)
     {
-        public TuningException Fail(string field, string problem) =>
+        public ContentException Fail(string field, string problem) =>
             new(field.Length == 0 ? $"{File}: {Entry}: {problem}" : $"{File}: {Entry}: {field} {problem}");
 
         public void Require(JsonElement element, JsonValueKind kind, string field, string what)

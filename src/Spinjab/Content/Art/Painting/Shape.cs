@@ -107,6 +107,19 @@ public sealed class Shape
         return new Shape(result.ToArray());
     }
 
+    /// <summary>The same outline wound the other way round: added to a shape filled with <see cref="FillRule.NonZero"/>,
+    /// it cuts a hole where it lies inside that shape.</summary>
+    public Shape Reversed()
+    {
+        var contours = new Vector2[_contours.Length][];
+        for (var c = 0; c < contours.Length; c++)
+        {
+            contours[c] = (Vector2[])_contours[c].Clone();
+            Array.Reverse(contours[c]);
+        }
+        return new Shape(contours);
+    }
+
     /// <summary>All contours of both shapes; with <see cref="FillRule.NonZero"/> pieces that wind the same way merge.</summary>
     public static Shape operator +(Shape a, Shape b) => new([.. a._contours, .. b._contours]);
 

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Spinjab.Content.Art.Painting;
+using Spinjab.Engine.Rendering;
+
+namespace Spinjab.Content.Art;
+
+/// <summary>
+/// The frame over the challenge picture: a gold-rimmed window with rounded corners onto the challenge's world, whose
+/// lower part darkens so that the words laid over it read clearly. Outside the window it is painted in the panel's own
+/// colours, so the square picture underneath shows only through the rounded window.
+/// </summary>
+public static class ChallengeFrameArt
+{
+    /// <summary>View pixels of frame around the window on each side.</summary>
+    public const float Border = 6f;
+
+    /// <param name="top">Where the frame's top lies down the panel's card, 0 to 1, so its corners match the card.</param>
+    /// <param name="bottom">Where its bottom lies.</param>
+    public static Picture Frame(float windowWidth, float windowHeight, float top, float bottom)
+    {
+        var scale = ArtDensity.PixelsPerViewPixel;
+        using var canvas = new Canvas(ArtDensity.Pixels(windowWidth + Border * 2f), ArtDensity.Pixels(windowHeight + Border * 2f));
+        var border = Border * scale;
+        var radius = 18f * scale;
+        var window = Shape.RoundedRectangle(border, border, canvas.Width - border * 2f, canvas.Height - border * 2f, radius);
+        var whole = Shape.Rectangle(0f, 0f, canvas.Width, canvas.Height);
+
+        canvas.Fill(whole + window.Reversed(), new LinearGradientPaint(Vector2.Zero, new Vector2(0f, canvas.Height),
+            new GradientStop(0f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, top)),
+            new GradientStop(1f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, bottom))));
+        using (canvas.Clip(window))
+        {
+            var shadeTop = canvas.Height * 0.62f;
+            canvas.Fill(Shape.Rectangle(0f, shadeTop, canvas.Width, canvas.Height - shadeTop), new LinearGradientPaint(
+                new Vector2(0f, shadeTop), new Vector2(0f, canvas.Height),
+                new GradientStop(0f, Palette.NightDeep.WithAlpha(0f)),
+                new GradientStop(0.55f, Palette.NightDeep.WithAlpha(0.7f)),
+                new GradientStop(1f, Palette.NightDeep.WithAlpha(0.88f))));
+            canvas.Shadow(whole + window.Reversed(), Palette.Shadow.WithAlpha(0.6f), 6f * scale);
+        }
+        canvas.Fill(window.Outline(3f * scale), new LinearGradientPaint(Vector2.Zero, new Vector2(0f, canvas.Height),
+            new GradientStop(0f, Palette.GoldLight), new GradientStop(0.5f, Palette.Gold), new GradientStop(1f, Palette.GoldDeep)));
+        return canvas.ToPicture($"challenge-frame-{windowWidth:0}x{windowHeight:0}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    }
+}
