@@ -16,7 +16,7 @@ internal static class HomeArtSizes
     public static readonly Vector2 Chip = new(176f, 60f);
     public static readonly Vector2 Switch = new(96f, 52f);
     public static readonly Vector2 GiftPanel = new(440f, 580f);
-    public static readonly Vector2 SettingsPanel = new(440f, 500f);
+    public static readonly Vector2 SettingsPanel = new(440f, 420f);
     public static readonly Vector2 ChallengePanel = new(470f, 790f);
     public static readonly Vector2 ChallengeWindow = new(282f, 502f);
 

@@ -37,7 +37,7 @@ public sealed class ChallengeCaption : Component
         {
             var stage = BossSpacing.For((PlayChallenge)(i + 1))!.Value;
             titles[i] = string.Create(CultureInfo.InvariantCulture, $"CHALLENGE {i + 1} · {Themes[i].ToUpperInvariant()}");
-            rules[i] = string.Create(CultureInfo.InvariantCulture, $"Clear {stage - 1} stages, then beat the boss on stage {stage}");
+            rules[i] = string.Create(CultureInfo.InvariantCulture, $"Beat the boss on stage {stage}");
         }
     }
 

@@ -6,8 +6,8 @@ namespace Spinjab.Content.Art;
 
 /// <summary>
 /// The frame over the challenge picture: a gold-rimmed window with rounded corners onto the challenge's world, whose
-/// lower part darkens so that the words laid over it read clearly. Outside the window it is painted in the panel's own
-/// colours, so the square picture underneath shows only through the rounded window.
+/// lower part darkens so that the words laid over it read clearly. Its corners, outside the window, are painted in the
+/// panel's own colours, so the square picture underneath shows only through the rounded window.
 /// </summary>
 public static class ChallengeFrameArt
 {
@@ -25,9 +25,17 @@ public static class ChallengeFrameArt
         var window = Shape.RoundedRectangle(border, border, canvas.Width - border * 2f, canvas.Height - border * 2f, radius);
         var whole = Shape.Rectangle(0f, 0f, canvas.Width, canvas.Height);
 
-        canvas.Fill(whole + window.Reversed(), new LinearGradientPaint(Vector2.Zero, new Vector2(0f, canvas.Height),
-            new GradientStop(0f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, top)),
-            new GradientStop(1f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, bottom))));
+        // Only the corners are covered: a straight edge painted in the card's colours would show wherever the card's
+        // sheen makes it lighter.
+        var corner = radius + border;
+        var corners = Shape.Rectangle(0f, 0f, corner, corner) + Shape.Rectangle(canvas.Width - corner, 0f, corner, corner)
+                      + Shape.Rectangle(0f, canvas.Height - corner, corner, corner) + Shape.Rectangle(canvas.Width - corner, canvas.Height - corner, corner, corner);
+        using (canvas.Clip(corners))
+        {
+            canvas.Fill(whole + window.Reversed(), new LinearGradientPaint(Vector2.Zero, new Vector2(0f, canvas.Height),
+                new GradientStop(0f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, top)),
+                new GradientStop(1f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, bottom))));
+        }
         using (canvas.Clip(window))
         {
             var shadeTop = canvas.Height * 0.62f;

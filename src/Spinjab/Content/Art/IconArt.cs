@@ -42,11 +42,11 @@ public static class IconArt
 
     // A shopping bag: a rounded body, slightly wider at the bottom, with a handle above it.
     private static Shape Bag() =>
-        Shape.Polygon(new(24f, 38f), new(76f, 38f), new(82f, 84f), new(18f, 84f))
-        + Shape.RoundedRectangle(18f, 76f, 64f, 10f, 5f)
-        + Shape.Arc(new(50f, 40f), 18f, 11f, 180f, 180f)
+        Shape.Polygon(new(18f, 36f), new(82f, 36f), new(90f, 88f), new(10f, 88f))
+        + Shape.RoundedRectangle(10f, 78f, 80f, 12f, 6f)
+        + Shape.Arc(new(50f, 38f), 22f, 13f, 180f, 180f)
         // Two eyelets where the handle meets the bag, cut out.
-        + Shape.Circle(new(35f, 50f), 4f).Reversed() + Shape.Circle(new(65f, 50f), 4f).Reversed();
+        + Shape.Circle(new(32f, 50f), 5f).Reversed() + Shape.Circle(new(68f, 50f), 5f).Reversed();
 
     private static Shape Trophy() =>
         Shape.Arc(new(50f, 24f), 26f, 0f, 0f, 180f)

@@ -58,9 +58,9 @@ internal static class HomeChallengePanel
         UiKit.Picture(UiKit.Box(window, "Challenge Frame", UiKit.Middle, Vector2.Zero, frameSize), art.Home.ChallengeFrame);
 
         var title = UiKit.Text(UiKit.Box(window, "Challenge Title", UiKit.Bottom, new Vector2(0f, -64f), new Vector2(size.X, 40f)),
-            "CHALLENGE 1", 32f, Palette.Gold);
+            "CHALLENGE 1", 28f, Palette.Gold);
         var rule = UiKit.Text(UiKit.Box(window, "Challenge Rule", UiKit.Bottom, new Vector2(0f, -30f), new Vector2(size.X, 30f)),
-            "", 19f, Palette.White);
+            "", 20f, Palette.White);
         return window.AddComponent(new ChallengeCaption { Home = main, Title = title, Rule = rule, DotLit = Palette.Gold, DotDim = Palette.PanelBorder });
     }
 

@@ -58,7 +58,9 @@ internal static class HomeScene
 
         var chip = UiKit.Box(canvas, "Shells", UiKit.TopRight, new Vector2(-20f, 24f), HomeArtSizes.Chip);
         UiKit.Picture(chip, art.Chip);
-        var shellIcon = UiKit.Box(chip, "Shell Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f));
+        // The shell turns about its own middle, inside a place of its own at the chip's left end.
+        var shellPlace = UiKit.Box(chip, "Shell Place", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f));
+        var shellIcon = UiKit.Box(shellPlace, "Shell Icon", UiKit.Middle, Vector2.Zero, new Vector2(48f, 48f));
         UiKit.Picture(shellIcon, art.Shell);
         shellIcon.AddComponent<AutoRotate>();
         main.High_score_txt = UiKit.Text(

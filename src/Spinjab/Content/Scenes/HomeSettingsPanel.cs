@@ -34,7 +34,7 @@ internal static class HomeSettingsPanel
         settings.Vibrate_toggle = Row(card, art, 1, home.VibrationIcon, "VIBRATION", VibrateToggle);
         settings.Vibrate_toggle.Changed += settings.OnVibrateValueChange;
 
-        var rate = UiKit.Box(card, RateButton, UiKit.Bottom, new Vector2(0f, -40f), PlayArtSizes.Button);
+        var rate = UiKit.Box(card, RateButton, UiKit.Bottom, new Vector2(0f, -34f), PlayArtSizes.Button);
         var rateButton = UiKit.IconButton(rate, art.BlueButton, home.StarIcon, HomeArtSizes.ButtonIcon, -84f, "RATE US", 36f, 24f);
         rateButton.Clicked += static () => Sound_Manager_st.Instance!.PlayButtonClip();
         rateButton.Clicked += settings.OnClickRate;
