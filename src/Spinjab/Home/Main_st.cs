@@ -240,7 +240,9 @@ public sealed class Main_st : Component
     /// a day ahead (the clock was moved back) reads less than the real wait.</summary>
     private static string GetRemainingTimeText()
     {
-        var remaining = GameManager.RemaingTimeSpanForGift;
+        // One tick less, so that a countdown read at the very moment it was set (a coarse clock gives the claim and the
+        // tick the same reading) shows 23:59:59 rather than the hours of a whole day, 00:00:00.
+        var remaining = GameManager.RemaingTimeSpanForGift - TimeSpan.FromTicks(1);
         return string.Create(CultureInfo.InvariantCulture, $"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}");
     }
 

@@ -1,0 +1,97 @@
+using Spinjab.Content.Links;
+using Spinjab.Content.Scenes;
+using Spinjab.Home;
+using Spinjab.State;
+using Spinjab.Tests.Support;
+
+namespace Spinjab.Tests.Home;
+
+public class SettingsTests
+{
+    [Fact]
+    public void Sound_off_is_kept_across_a_relaunch_and_silences_every_click()
+    {
+        var first = GameTestHost.Start();
+        first.Frames();
+        first.Click(HomeScene.SettingsButton);
+        Assert.True(Setting_st.Instance!.Sound_toggle!.IsOn);
+        Assert.True(Setting_st.Instance.Vibrate_toggle!.IsOn);
+        var heard = first.Audio.Played.Count;
+
+        first.Click(HomeSettingsPanel.SoundToggle);
+        Assert.False(GameManager.Sound_gm);
+        Assert.Equal(heard, first.Audio.Played.Count);
+
+        using var game = first.Relaunch();
+        try
+        {
+            game.Frames();
+            Assert.False(Setting_st.Instance!.Sound_toggle!.IsOn);
+            Assert.True(Setting_st.Instance.Vibrate_toggle!.IsOn);
+            game.Click(HomeScene.ChallengeButton);
+            game.Click("Nextbtn");
+            game.Click(HomeChallengePanel.CloseButton);
+            game.Click(HomeScene.GiftButton);
+            game.Click("Play_Button");
+            game.Seconds(1);
+            game.TapAt(PlayScene.ThrowTapPoint.X, PlayScene.ThrowTapPoint.Y);
+            game.Seconds(1);
+            Assert.Empty(game.Audio.Played);
+        }
+        finally
+        {
+            first.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Switching_sound_on_clicks_once_and_vibration_on_vibrates_once()
+    {
+        using var game = GameTestHost.Start(prepare: store =>
+        {
+            store.SetInt("Sound_gm", 0);
+            store.SetInt("vibrate_gm", 0);
+        });
+        game.Frames();
+        Assert.Equal(0, game.World.Device.VibrationCount);
+        game.Click(HomeScene.SettingsButton);
+
+        game.Click(HomeSettingsPanel.SoundToggle);
+        Assert.True(GameManager.Sound_gm);
+        Assert.Single(game.Audio.Played);
+
+        game.Click(HomeSettingsPanel.VibrateToggle);
+        Assert.True(GameManager.vibrate_gm);
+        Assert.Equal(1, game.World.Device.VibrationCount);
+
+        game.Click(HomeSettingsPanel.VibrateToggle);
+        Assert.False(GameManager.vibrate_gm);
+        Assert.Equal(1, game.World.Device.VibrationCount);
+    }
+
+    [Fact]
+    public void The_rate_button_asks_for_the_store_page_and_a_headless_run_logs_it()
+    {
+        using var game = GameTestHost.Start();
+        game.Frames();
+        game.Click(HomeScene.SettingsButton);
+
+        game.Click(HomeSettingsPanel.RateButton);
+
+        Assert.Equal([StorePage.Shared.Address], game.World.Device.OpenedUrls);
+        Assert.Equal("https://example.com/spinjab/store/com.spinjab.game", StorePage.Shared.Address);
+        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains(StorePage.Shared.Address, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{\"storePagePrefix\": \"javascript:alert(1)//\", \"applicationId\": \"com.spinjab.game\"}", "storePagePrefix")]
+    [InlineData("{\"storePagePrefix\": \"https://example.com/\", \"applicationId\": \"a b\"}", "applicationId")]
+    [InlineData("{\"storePagePrefix\": \"https://example.com/\"}", "applicationId")]
+    [InlineData("{\"storePagePrefix\": ", "not valid JSON")]
+    public void A_broken_store_page_file_is_refused_with_the_field_named(string text, string named)
+    {
+        var error = Assert.Throws<Spinjab.Content.ContentException>(() => StorePage.Read(text, "store-page.json"));
+        Assert.StartsWith("store-page.json: ", error.Message);
+        Assert.Contains(named, error.Message);
+    }
+}
