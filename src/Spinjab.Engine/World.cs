@@ -26,11 +26,14 @@ namespace Spinjab.Engine;
 /// </summary>
 public sealed class World
 {
+    private const double SaveRetrySeconds = 3.0;
+
     private readonly List<GameObject> survivingRoots = [];
     private readonly List<Component> updatable = [];
     private readonly List<Component> awaitingStart = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Component> scratchComponents = [];
+    private double nextSaveRetry;
 
     public World(WorldSetup setup)
     {
@@ -55,6 +58,7 @@ public sealed class World
         Ads = new HouseAdSdk(this);
         foreach (var notice in Store.Notices)
             Notices.Add(notice);
+        Store.SavingFailed += Notices.Add;
     }
 
     public Log Log { get; }
@@ -78,6 +82,7 @@ public sealed class World
     public HouseAdSdk Ads { get; }
 
     /// <summary>Messages the player must see (a store that was set aside, progress that cannot be saved); the game shows them.</summary>
+    /// <summary>Messages the player must read: what opening the store found, and a save that failed; shown in order.</summary>
     public List<string> Notices { get; } = [];
 
     /// <summary>The first enabled camera, or null when the scene has none.</summary>
@@ -234,6 +239,17 @@ public sealed class World
         Tweens.Advance(deltaTime);
         Physics.Step(deltaTime);
         Device.Advance(deltaTime);
+        RetryUnsavedProgress();
+    }
+
+    /// <summary>While the store file refuses writes, the values it holds in memory are offered to it again every few
+    /// seconds, so they reach the file soon after the disk has room again, even if the game writes nothing new.</summary>
+    private void RetryUnsavedProgress()
+    {
+        if (!Store.HasUnsavedChanges || Clock.Time < nextSaveRetry)
+            return;
+        nextSaveRetry = Clock.Time + SaveRetrySeconds;
+        Store.SaveUnsaved();
     }
 
     /// <summary>Finishes the frame after drawing: end-of-frame routines, then a scene load asked for during the frame.</summary>

@@ -44,7 +44,7 @@ internal sealed class PreferenceFile : IDisposable
     /// <summary>Opens the file at <paramref name="path"/> for writing (creating it when absent) and loads its rows.</summary>
     /// <exception cref="SqliteException">The file cannot be opened or written, or it is not a database at all.</exception>
     /// <exception cref="UnreadableStoreException">The database is not a store.</exception>
-    public static PreferenceFile Open(string path, Dictionary<string, StoredValue> values, List<string> unknownKinds)
+    public static PreferenceFile Open(string path, Dictionary<string, StoredValue> values, List<SkippedRow> skipped)
     {
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
@@ -59,7 +59,7 @@ internal sealed class PreferenceFile : IDisposable
             // Everything is read before anything is written, so a file found unreadable is set aside as it was.
             var hasTable = PreferenceTable.Verify(connection);
             if (hasTable)
-                PreferenceTable.Load(connection, values, unknownKinds);
+                PreferenceTable.Load(connection, values, skipped);
             if (connection.Scalar("PRAGMA journal_mode=WAL") != "wal")
                 throw new SqliteException("the write-ahead journal cannot be started", raw.SQLITE_READONLY);
             connection.Scalar("PRAGMA synchronous=NORMAL");

@@ -8,11 +8,12 @@ namespace Spinjab.Engine.Storage;
 /// prefs.db of the data folder. Reads come from an in-memory mirror loaded at open, so a read in the frame loop is a
 /// dictionary look-up that allocates nothing; every write updates the mirror and is committed to the file before it
 /// returns. The game is the file's only writer, so the mirror never goes stale. Main thread only.
-/// A value read as a kind other than the one it was stored as reads as the default, with one exception: an int read
-/// as a float answers that number when a float holds it exactly. A float read as an int would have to be rounded and
-/// text would have to be parsed, and neither is what the caller asked for.
-/// A write that fails (disk full, say) never reaches the game: it is logged once, the value stays in memory, and it is
-/// written again after the next write that succeeds.
+/// A value read as a kind other than the one it was stored as reads as the default, with one exception: a number read
+/// as the other numeric kind answers that number when it is exactly one (an int a float holds exactly, a whole float
+/// within 32 bits). Anything else would have to be rounded or parsed, and neither is what the caller asked for.
+/// A write that fails (disk full, say) never reaches the game: it is logged once, the value stays in memory, the player
+/// is told once (<see cref="SavingFailed"/>), and every unsaved value is written again by the next write that succeeds,
+/// by <see cref="SaveUnsaved"/> (the world calls it every few seconds) and at close.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly Log? log;
     private PreferenceFile? file;
     private bool failing;
+    private bool toldPlayer;
 
     internal PreferenceStore(Dictionary<string, StoredValue> values, PreferenceFile? file, IReadOnlyList<string> notices, Log? log)
     {
@@ -48,10 +50,25 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>True while writes go to the file; false for a store kept in memory only.</summary>
     public bool IsPersistent => file is not null;
 
+    /// <summary>Values written since the file last refused a write, waiting to be saved.</summary>
+    public bool HasUnsavedChanges => unsaved.Count > 0;
+
+    /// <summary>Raised once, at the first write the file refuses, with words for the player.</summary>
+    public event Action<string>? SavingFailed;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var value) && value.Kind == StoredKind.Int ? value.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var value))
+            return defaultValue;
+        return value.Kind switch
+        {
+            StoredKind.Int => value.Int,
+            StoredKind.Float when value.Float == MathF.Floor(value.Float) && value.Float is >= int.MinValue and < 2147483648f => (int)value.Float,
+            _ => defaultValue,
+        };
+    }
 
     public void SetInt(string key, int value) => Write(key, StoredValue.OfInt(value));
 
@@ -78,10 +95,18 @@ public sealed class PreferenceStore : IDisposable
         Write(key, StoredValue.OfText(value));
     }
 
-    public void Dispose()
+    /// <summary>Tries again to save the values the file refused; does nothing when there are none.</summary>
+    public void SaveUnsaved()
     {
         if (file is not null && unsaved.Count > 0)
             WriteUnsaved();
+    }
+
+    public void Dispose()
+    {
+        SaveUnsaved();
+        if (file is not null && unsaved.Count > 0)
+            log?.Warning($"{unsaved.Count} values could not be saved to {file.Path} before the game closed: {string.Join(", ", unsaved)}");
         file?.Dispose();
         file = null;
     }
@@ -108,6 +133,11 @@ public sealed class PreferenceStore : IDisposable
             if (!failing)
                 log?.Warning($"could not save '{key}' to {target.Path} ({e.Message}); values are kept in memory and saved again once writing works");
             failing = true;
+            if (!toldPlayer)
+            {
+                toldPlayer = true;
+                SavingFailed?.Invoke(StoreNotices.CannotSaveNow(e is SqliteException sqlite ? StoreNotices.Reason(sqlite) : e.Message));
+            }
             return false;
         }
         if (failing)

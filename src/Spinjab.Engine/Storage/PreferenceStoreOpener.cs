@@ -90,9 +90,9 @@ internal static class PreferenceStoreOpener
 
     private static PreferenceFile OpenFile(string path, Dictionary<string, StoredValue> values, Log log)
     {
-        var unknownKinds = new List<string>();
-        var file = PreferenceFile.Open(path, values, unknownKinds);
-        ReportUnknownKinds(path, unknownKinds, log);
+        var skipped = new List<SkippedRow>();
+        var file = PreferenceFile.Open(path, values, skipped);
+        ReportSkipped(path, skipped, log);
         return file;
     }
 
@@ -105,9 +105,9 @@ internal static class PreferenceStoreOpener
         {
             try
             {
-                var unknownKinds = new List<string>();
-                LoadReadOnly(path, values, unknownKinds);
-                ReportUnknownKinds(path, unknownKinds, log);
+                var skipped = new List<SkippedRow>();
+                LoadReadOnly(path, values, skipped);
+                ReportSkipped(path, skipped, log);
                 loaded = true;
             }
             catch (Exception e) when (e is SqliteException or UnreadableStoreException)
@@ -125,27 +125,27 @@ internal static class PreferenceStoreOpener
     /// A store file in write-ahead mode can be read without write access only while its -wal and -shm files exist;
     /// after a clean close they are gone, and the file then holds every commit, so it is opened as immutable.
     /// </summary>
-    private static void LoadReadOnly(string path, Dictionary<string, StoredValue> values, List<string> unknownKinds)
+    private static void LoadReadOnly(string path, Dictionary<string, StoredValue> values, List<SkippedRow> skipped)
     {
         try
         {
-            Load(PreferenceFile.ConnectionString(path, SqliteOpenMode.ReadOnly), values, unknownKinds);
+            Load(PreferenceFile.ConnectionString(path, SqliteOpenMode.ReadOnly), values, skipped);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_CANTOPEN)
         {
             values.Clear();
-            unknownKinds.Clear();
+            skipped.Clear();
             var immutable = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
-            Load(PreferenceFile.ConnectionString(immutable, SqliteOpenMode.ReadOnly), values, unknownKinds);
+            Load(PreferenceFile.ConnectionString(immutable, SqliteOpenMode.ReadOnly), values, skipped);
         }
     }
 
-    private static void Load(string connectionString, Dictionary<string, StoredValue> values, List<string> unknownKinds)
+    private static void Load(string connectionString, Dictionary<string, StoredValue> values, List<SkippedRow> skipped)
     {
         using var connection = new SqliteConnection(connectionString);
         connection.Open();
         if (PreferenceTable.Verify(connection))
-            PreferenceTable.Load(connection, values, unknownKinds);
+            PreferenceTable.Load(connection, values, skipped);
     }
 
     /// <summary>
@@ -166,10 +166,10 @@ internal static class PreferenceStoreOpener
         return aside;
     }
 
-    private static void ReportUnknownKinds(string path, List<string> unknownKinds, Log log)
+    private static void ReportSkipped(string path, List<SkippedRow> skipped, Log log)
     {
-        if (unknownKinds.Count > 0)
-            log.Warning($"{path}: rows of an unknown kind are left in the file and not read: {string.Join(", ", unknownKinds)}");
+        foreach (var row in skipped)
+            log.Warning($"{path}: the row '{row.Key}' is left in the file and not read: {row.Reason}");
     }
 
     private static PreferenceStore InMemory(Dictionary<string, StoredValue> values, Log log, params string[] notices) =>

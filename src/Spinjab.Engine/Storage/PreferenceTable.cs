@@ -49,47 +49,46 @@ internal static class PreferenceTable
     }
 
     /// <summary>
-    /// Reads every row into <paramref name="values"/>. A row of a kind this game does not know (one a later version
-    /// might write) is left untouched in the file and its key listed in <paramref name="unknownKinds"/>: that keeps the
-    /// rest of the progress, and the row is still there for whoever wrote it.
+    /// Reads every row into <paramref name="values"/>. A row the game cannot use is left untouched in the file and its
+    /// key listed in <paramref name="skipped"/> with the reason: a row of a kind this game does not know (one a later
+    /// version might write), a value that does not fit its kind (text in an int row, an int beyond 32 bits), a key that
+    /// is not text. One bad row costs only itself; the rest of the progress is read. A whole number in a float row, or
+    /// a float row's whole value in an int row, reads as that number.
     /// </summary>
-    /// <exception cref="UnreadableStoreException">A row of a known kind holds a value that is not of that kind.</exception>
-    public static void Load(SqliteConnection connection, Dictionary<string, StoredValue> values, List<string> unknownKinds)
+    public static void Load(SqliteConnection connection, Dictionary<string, StoredValue> values, List<SkippedRow> skipped)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value, typeof(key), typeof(value) FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
+            var key = reader.IsDBNull(0) ? "" : Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) ?? "";
             if (reader.GetString(3) != "text")
-                throw new UnreadableStoreException($"a row has a {reader.GetString(3)} key");
-            var key = reader.GetString(0);
+            {
+                skipped.Add(new SkippedRow(key, $"its key is {reader.GetString(3)}, not text"));
+                continue;
+            }
             var kind = reader.IsDBNull(1) ? null : reader.GetValue(1) as string;
             var type = reader.GetString(4);
-            switch (kind)
-            {
-                case "int" when type == "integer" && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue:
-                    values[key] = StoredValue.OfInt((int)reader.GetInt64(2));
-                    break;
-                case "float" when type is "real" or "integer" && FitsFloat(reader.GetDouble(2)):
-                    values[key] = StoredValue.OfFloat((float)reader.GetDouble(2));
-                    break;
-                case "float" when type == "null":
-                    // SQLite has no NaN: binding one stores NULL, so a NULL float is the NaN that was written.
-                    values[key] = StoredValue.OfFloat(float.NaN);
-                    break;
-                case "text" when type == "text":
-                    values[key] = StoredValue.OfText(reader.GetString(2));
-                    break;
-                case "int" or "float" or "text":
-                    throw new UnreadableStoreException($"the {kind} row '{key}' holds a {type} value");
-                default:
-                    unknownKinds.Add(key);
-                    break;
-            }
+            if (Read(reader, kind, type) is { } value)
+                values[key] = value;
+            else
+                skipped.Add(new SkippedRow(key, kind is "int" or "float" or "text" ? $"the {kind} row holds a {type} value that is not one" : $"its kind '{kind}' is not one this game knows"));
         }
     }
 
+    private static StoredValue? Read(SqliteDataReader reader, string? kind, string type) => kind switch
+    {
+        "int" when type == "integer" && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)reader.GetInt64(2)),
+        "int" when type == "real" && IsWholeInt(reader.GetDouble(2)) => StoredValue.OfInt((int)reader.GetDouble(2)),
+        "float" when type is "real" or "integer" && FitsFloat(reader.GetDouble(2)) => StoredValue.OfFloat((float)reader.GetDouble(2)),
+        // SQLite has no NaN: binding one stores NULL, so a NULL float is the NaN that was written.
+        "float" when type == "null" => StoredValue.OfFloat(float.NaN),
+        "text" when type == "text" => StoredValue.OfText(reader.GetString(2)),
+        _ => null,
+    };
+
+    private static bool IsWholeInt(double value) => value == Math.Floor(value) && value is >= int.MinValue and <= int.MaxValue;
     /// <summary>A finite value beyond the range of a float is not a float that was written.</summary>
     private static bool FitsFloat(double value) => float.IsFinite((float)value) || !double.IsFinite(value);
 }

@@ -20,6 +20,9 @@ internal static class StoreNotices
         $"Your progress was loaded, but new progress will not be saved this time: the data folder {folder} cannot be "
         + $"written ({reason}).";
 
+    public static string CannotSaveNow(string reason) =>
+        $"Progress cannot be saved right now ({reason}). Nothing is lost: the game keeps it and saves it as soon as it can.";
+
     public static string Reason(SqliteException e) => e.SqliteErrorCode switch
     {
         raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_AUTH => "it is read-only",

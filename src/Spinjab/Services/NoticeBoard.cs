@@ -24,6 +24,13 @@ public sealed class NoticeBoard : Component
 
     protected override void OnStart() => ShowNext();
 
+    // A notice can arrive in the middle of play (a save the disk refused), not only at the start.
+    protected override void OnUpdate()
+    {
+        if (shown is null && next < World.Notices.Count)
+            ShowNext();
+    }
+
     private void ShowNext()
     {
         World.Destroy(shown);

@@ -99,7 +99,10 @@ public sealed class PreferenceStoreTests : IDisposable
         { "int as float, exact", s => s.SetInt("k", -16777216), s => s.GetFloat("k", 9f), -16777216f },
         { "int as float, rounded", s => s.SetInt("k", 16777217), s => s.GetFloat("k", 9f), 9f },
         { "int max as float", s => s.SetInt("k", int.MaxValue), s => s.GetFloat("k", 9f), 9f },
-        { "whole float as int", s => s.SetFloat("k", 3f), s => s.GetInt("k", 9), 9 },
+        { "whole float as int", s => s.SetFloat("k", 250f), s => s.GetInt("k", 9), 250 },
+        { "negative whole float as int", s => s.SetFloat("k", -2147483648f), s => s.GetInt("k", 9), int.MinValue },
+        { "fractional float as int", s => s.SetFloat("k", 2.5f), s => s.GetInt("k", 9), 9 },
+        { "float beyond 32 bits as int", s => s.SetFloat("k", 2147483648f), s => s.GetInt("k", 9), 9 },
         { "digits as int", s => s.SetString("k", "3"), s => s.GetInt("k", 9), 9 },
         { "int as text", s => s.SetInt("k", 3), s => s.GetString("k", "default"), "default" },
         { "float as text", s => s.SetFloat("k", 3f), s => s.GetString("k", "default"), "default" },
@@ -107,7 +110,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OtherKinds))]
-    public void A_value_read_as_another_kind_reads_as_the_default_unless_it_widens_exactly(
+    public void A_value_read_as_another_kind_reads_as_the_default_unless_it_is_exactly_that_number(
         string label, Action<PreferenceStore> write, Func<PreferenceStore, object> read, object expected)
     {
         _ = label;

@@ -9,7 +9,7 @@ public sealed class UnreadableStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Damages => ["garbage", "truncated", "emptied beside its log", "other table", "text in an int row", "int beyond 32 bits", "hand-made with text in a float row"];
+    public static TheoryData<string> Damages => ["garbage", "truncated", "emptied beside its log", "other table"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -46,24 +46,52 @@ public sealed class UnreadableStoreTests : IDisposable
         Assert.Equal(2, folder.FileNames().Count(n => n.StartsWith("prefs.db.unreadable-", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void Rows_of_an_unknown_kind_are_skipped_and_left_in_the_file()
+    public static TheoryData<string, string> BadRows => new()
+    {
+        { "('future', 'date', '2031-01-01')", "kind 'date'" },
+        { "('Apple2', 'INT', 5)", "kind 'INT'" },
+        { "('Knife_Unlock3', 'int', 'lots')", "int row holds a text value" },
+        { "('Apple', 'int', 9999999999)", "int row holds a integer value" },
+        { "('volume', 'float', 'loud')", "float row holds a text value" },
+        { "('Next_Gift_Time', 'text', 12)", "text row holds a integer value" },
+        { "(x'07', 'int', 5)", "key is blob" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRows))]
+    public void A_row_the_game_cannot_use_is_skipped_with_a_line_and_left_in_the_file(string row, string reason)
     {
         using (var store = folder.Open())
+        {
             store.SetInt("Apple", 40);
-        folder.Sql("INSERT INTO prefs VALUES ('future', 'date', '2031-01-01'), ('Apple2', 'INT', 5)");
+            store.SetInt("Boss_Defeated_Cnt", 16);
+        }
+        folder.Sql("INSERT OR REPLACE INTO prefs VALUES " + row);
+        var before = folder.Sql("SELECT key, kind, value FROM prefs ORDER BY key");
 
         using (var store = folder.Open())
         {
             Assert.Empty(store.Notices);
-            Assert.Equal(40, store.GetInt("Apple"));
-            Assert.False(store.HasKey("future"));
-            Assert.False(store.HasKey("Apple2"));
-            Assert.Contains(folder.Warnings, w => w.Message.Contains("future, Apple2", StringComparison.Ordinal));
+            Assert.Equal(16, store.GetInt("Boss_Defeated_Cnt"));
+            Assert.Equal(row.Contains("'Apple'", StringComparison.Ordinal) ? 7 : 40, store.GetInt("Apple", 7));
+            Assert.Contains(folder.Warnings, w => w.Message.Contains(reason, StringComparison.Ordinal));
         }
 
-        Assert.Equal(["date", "INT"], folder.Sql("SELECT kind FROM prefs WHERE key IN ('future', 'Apple2') ORDER BY key DESC").Select(r => r[0]));
+        Assert.Equal(before, folder.Sql("SELECT key, kind, value FROM prefs ORDER BY key"));
         Assert.DoesNotContain(folder.FileNames(), n => n.Contains("unreadable", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_whole_number_under_the_other_numeric_kind_reads_as_that_number()
+    {
+        folder.Open().Dispose();
+        folder.Sql("INSERT INTO prefs VALUES ('Apple', 'float', 250.0), ('Boss_Defeated_Cnt', 'int', 16.0), ('Lastlvl_Score', 'int', 2.5)");
+
+        using var store = folder.Open();
+
+        Assert.Equal(250, store.GetInt("Apple", 100));
+        Assert.Equal(16, store.GetInt("Boss_Defeated_Cnt"));
+        Assert.Equal(-1, store.GetInt("Lastlvl_Score", -1));
     }
 
     [Fact]
@@ -99,18 +127,6 @@ public sealed class UnreadableStoreTests : IDisposable
                 break;
             case "other table":
                 folder.Sql("CREATE TABLE scores (name TEXT, points INTEGER)");
-                break;
-            case "text in an int row":
-                folder.Open().Dispose();
-                folder.Sql("INSERT INTO prefs VALUES ('Apple', 'int', 'lots')");
-                break;
-            case "hand-made with text in a float row":
-                folder.Sql("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value); "
-                    + "INSERT INTO prefs VALUES ('volume', 'float', 'loud')");
-                break;
-            case "int beyond 32 bits":
-                folder.Open().Dispose();
-                folder.Sql("INSERT INTO prefs VALUES ('Apple', 'int', 4294967296)");
                 break;
         }
     }

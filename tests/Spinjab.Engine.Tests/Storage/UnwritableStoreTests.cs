@@ -100,4 +100,29 @@ public sealed class UnwritableStoreTests : IDisposable
         Assert.Equal("5", reopened.GetString("Next_Gift_Time"));
         Assert.Equal(9, reopened.GetInt("High_score_gm"));
     }
+
+    [NeedsFailingWritesFact]
+    public void Values_a_full_disk_refused_reach_the_file_within_seconds_of_room_without_a_new_write()
+    {
+        using var store = folder.Open();
+        var world = new World(new WorldSetup { Store = store, Log = new Platform.Log() });
+        store.SetInt("Apple", 1);
+        folder.Lock(folder.FilePath + "-wal");
+
+        store.SetInt("Apple", 1083);
+        store.SetInt("Boss_Defeated_Cnt", 34);
+        for (var frame = 0; frame < 240; frame++)
+            world.Update(1f / 60f);
+        Assert.Equal(1083, store.GetInt("Apple"));
+        Assert.Contains("cannot be saved right now", Assert.Single(world.Notices), StringComparison.Ordinal);
+
+        folder.Unlock(folder.FilePath + "-wal");
+        for (var frame = 0; frame < 200; frame++)
+            world.Update(1f / 60f);
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal([[1083L]], folder.Sql("SELECT value FROM prefs WHERE key = 'Apple'"));
+        Assert.Equal([[34L]], folder.Sql("SELECT value FROM prefs WHERE key = 'Boss_Defeated_Cnt'"));
+        Assert.Single(world.Notices);
+    }
 }
