@@ -1,18 +1,38 @@
 namespace Spinjab.Desktop;
 
-/// <summary>Where the saved progress lives when --data-dir does not say: the platform's folder for a user's application data.</summary>
+/// <summary>
+/// Where the saved progress lives when --data-dir does not say: the platform's folder for a user's application data.
+/// Only absolute folders count: a missing, empty or relative HOME (or XDG_DATA_HOME, which the freedesktop rules say
+/// to ignore when relative) would put the save wherever the game happened to be started.
+/// </summary>
 internal static class DataFolder
 {
-    public static string Default()
+    /// <summary>The folder, or null when there is no absolute one to be found.</summary>
+    public static string? Default()
     {
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Spinjab");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return Absolute(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)) is { } appData ? Path.Combine(appData, "Spinjab") : null;
+        var home = Home();
         if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Application Support", "Spinjab");
-        // The freedesktop rule: a relative XDG_DATA_HOME is invalid and must be ignored.
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var dataHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-        return Path.Combine(dataHome, "spinjab");
+            return home is null ? null : Path.Combine(home, "Library", "Application Support", "Spinjab");
+        var dataHome = Absolute(Environment.GetEnvironmentVariable("XDG_DATA_HOME")) ?? (home is null ? null : Path.Combine(home, ".local", "share"));
+        return dataHome is null ? null : Path.Combine(dataHome, "spinjab");
     }
+
+    /// <summary>Why <see cref="Default"/> found nothing, in words for the player.</summary>
+    public static string NoFolderReason() => OperatingSystem.IsWindows()
+        ? "Windows names no application data folder for this user"
+        : "HOME is not set to an absolute folder";
+
+    /// <summary>The home folder: HOME when it is absolute; when it is unset or empty, the one the user database names.</summary>
+    private static string? Home()
+    {
+        var home = Environment.GetEnvironmentVariable("HOME");
+        if (!string.IsNullOrEmpty(home))
+            return Absolute(home);
+        // With HOME unset or empty, .NET asks the user database.
+        return Absolute(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    }
+
+    private static string? Absolute(string? folder) => !string.IsNullOrEmpty(folder) && Path.IsPathFullyQualified(folder) ? folder : null;
 }

@@ -1,4 +1,5 @@
 using Spinjab.Desktop.CommandLine;
+using Spinjab.Desktop.Files;
 using Spinjab.Content;
 using Spinjab.Desktop.Report;
 using Spinjab.Engine;
@@ -35,9 +36,20 @@ public static class Program
             return 0;
         }
 
+        var dataFolder = options.DataDir ?? DataFolder.Default();
         try
         {
-            return Play(options, output, errors);
+            RunFiles.CheckOutputs(options, dataFolder);
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine($"spinjab: {e.Message}");
+            return UsageExitCode;
+        }
+
+        try
+        {
+            return Play(options, dataFolder, output, errors);
         }
         catch (StartFailedException e)
         {
@@ -58,12 +70,17 @@ public static class Program
         }
     }
 
-    private static int Play(RunOptions options, TextWriter output, TextWriter errors)
+    private static int Play(RunOptions options, string? dataFolder, TextWriter output, TextWriter errors)
     {
         CheckContent();
+        using var folderLock = dataFolder is null ? null : DataFolderLock.Take(dataFolder);
+        if (dataFolder is not null)
+            RunFiles.CheckStoreFiles(dataFolder);
         var log = new Log(entry => errors.WriteLine(entry.ToString()));
         var seed = options.Seed ?? Random.Shared.Next();
-        using var store = PreferenceStore.Open(options.DataDir ?? DataFolder.Default(), log);
+        using var store = dataFolder is null
+            ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({DataFolder.NoFolderReason()}). Give one with --data-dir.")
+            : PreferenceStore.Open(dataFolder, log);
         using var host = options.Headless ? new HeadlessHost() : WindowLauncher.Open(options, log);
         using var input = new RunInput(options, host.LiveInput);
         var world = new World(new WorldSetup
@@ -79,8 +96,14 @@ public static class Program
         SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         input.Attach(world);
         var loop = host.Run(world, options.Frames);
+        var failed = false;
         if (options.Report is { } report)
-            RunReport.Write(RunReport.Build(new RunOutcome(world, loop, seed)), report, output);
-        return 0;
+            failed |= !RunReport.TryWrite(RunReport.Build(new RunOutcome(world, loop, seed)), report, output, errors);
+        if (input.RecordingFailure is { } recording)
+        {
+            errors.WriteLine($"spinjab: the recording {options.Record} could not be written ({recording}); the progress is saved");
+            failed = true;
+        }
+        return failed ? StartFailedExitCode : 0;
     }
 }

@@ -26,6 +26,9 @@ internal sealed class RunInput : IDisposable
     /// <summary>Null when the run has no input at all.</summary>
     public IInputSource? Source { get; }
 
+    /// <summary>Why the recording stopped being written, or null while it is fine (or there is none).</summary>
+    public string? RecordingFailure => recorder?.Failure;
+
     /// <summary>Lets the built-in player, if there is one, watch the world it plays.</summary>
     public void Attach(World world) => autoplayer?.Attach(world);
 

@@ -9,6 +9,18 @@ namespace Spinjab.Desktop;
 /// <summary>Opens the window. Kept apart, and never inlined, so that a headless run does not even load the Raylib binding.</summary>
 internal static class WindowLauncher
 {
+    /// <exception cref="StartFailedException">There is no display, or the window library could not start on it.</exception>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static IHost Open(RunOptions options, Log log) => new WindowHost(options, log);
+    public static IHost Open(RunOptions options, Log log)
+    {
+        DisplayCheck.Require();
+        try
+        {
+            return new WindowHost(options, log);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
+        {
+            throw new StartFailedException($"no display: the window library could not start ({e.Message})");
+        }
+    }
 }

@@ -100,11 +100,6 @@ internal static class OptionParser
             throw new UsageException("--size sets the window; it cannot be used with --headless");
         if (options.Autoplay && options.ReplayPath is not null)
             throw new UsageException("--autoplay and --replay both give the input; use one");
-        if (options.Record is not null && options.ReplayPath is not null
-            && Path.GetFullPath(options.Record) == Path.GetFullPath(options.ReplayPath))
-        {
-            throw new UsageException("--record and --replay name the same file");
-        }
     }
 
     private static (string Name, string? Value) Split(string arg)

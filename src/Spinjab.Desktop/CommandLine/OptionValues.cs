@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinjab.Desktop.Files;
 using Spinjab.Engine.Input;
 
 namespace Spinjab.Desktop.CommandLine;
@@ -36,12 +37,14 @@ internal static class OptionValues
         throw new UsageException($"unknown '{text}' (choose {string.Join(" or ", choices)})");
     }
 
-    /// <summary>An http, https or file address, or an empty value for none.</summary>
+    /// <summary>An http, https or file address, or an empty value for none. A file it names must be a file.</summary>
     public static string DocumentAddress(string text)
     {
         if (text.Length == 0
             || Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.IsFile || uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
+            if (RunFiles.AdUnitsFile(text) is { } file && FileStatus.Of(file).Kind is not (FileKind.Missing or FileKind.Regular))
+                throw new UsageException($"'{file}' is not a regular file");
             return text;
         }
         throw new UsageException($"expected an http, https or file address ('' for none), got '{text}'");
@@ -75,6 +78,8 @@ internal static class OptionValues
 
     public static List<InputEvent> Recording(string path)
     {
+        if (FileStatus.Of(path).Kind is FileKind.Directory or FileKind.Other)
+            throw new UsageException($"'{path}' is not a regular file");
         try
         {
             return InputFile.Parse(File.ReadLines(path));

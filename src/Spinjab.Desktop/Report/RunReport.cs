@@ -18,13 +18,28 @@ internal static class RunReport
         return report;
     }
 
-    /// <summary>Writes the report to <paramref name="target"/>, a file path or "-" for <paramref name="standardOutput"/>.</summary>
-    public static void Write(JsonObject report, string target, TextWriter standardOutput)
+    /// <summary>Writes the report to <paramref name="target"/>, a file path or "-" for <paramref name="standardOutput"/>;
+    /// a report that cannot be written (a full disk, a closed output) is one line on <paramref name="errors"/>.</summary>
+    public static bool TryWrite(JsonObject report, string target, TextWriter standardOutput, TextWriter errors)
     {
         var text = report.ToJsonString(Indented) + Environment.NewLine;
-        if (target == "-")
-            standardOutput.Write(text);
-        else
-            File.WriteAllText(target, text);
+        try
+        {
+            if (target == "-")
+            {
+                standardOutput.Write(text);
+                standardOutput.Flush();
+            }
+            else
+            {
+                File.WriteAllText(target, text);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            errors.WriteLine($"spinjab: the report {(target == "-" ? "on standard output" : target)} could not be written ({e.Message}); the progress is saved");
+            return false;
+        }
     }
 }

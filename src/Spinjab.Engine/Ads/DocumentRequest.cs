@@ -7,14 +7,17 @@ namespace Spinjab.Engine.Ads;
 /// answer counts as a response, whatever its status code. Failing to connect, an address of another kind, a body over
 /// <see cref="MaxBytes"/>, and no complete answer within the time-out all count as connection-level failures. Under
 /// fixed step, the first frame that asks <see cref="IsDone"/> waits for the answer (up to the time-out), so a replay
-/// sees the answer on the same frame whatever the network did.
+/// sees the answer on the same frame whatever the network did. Redirects are followed, at most
+/// <see cref="MaxRedirects"/>, and only to http and https addresses: a server that points elsewhere (a file, a script)
+/// fails the request like a connection that failed. No exception of the fetch ever reaches the caller.
 /// </summary>
 public sealed class DocumentRequest
 {
     public const int MaxBytes = 64 * 1024;
+    public const int MaxRedirects = 5;
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { AllowAutoRedirect = true }) { Timeout = Timeout.InfiniteTimeSpan };
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly Task<Answer> answer;
     private readonly bool waitForAnswer;
@@ -76,21 +79,44 @@ public sealed class DocumentRequest
                 await using var file = new FileStream(uri.LocalPath, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
                 return await ReadCapped(file, 0, cancel.Token);
             }
-            if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            if (!IsWeb(uri))
                 return Answer.Failed($"'{address}' is not an http, https or file address.");
-            using var response = await Http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
-            await using var body = await response.Content.ReadAsStreamAsync(cancel.Token);
-            return await ReadCapped(body, (int)response.StatusCode, cancel.Token);
+            return await FetchWeb(uri, cancel.Token);
         }
         catch (OperationCanceledException)
         {
             return Answer.Failed("No answer within the time-out.");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever the network or the file system throws, the request has failed; the caller only ever sees that.
             return Answer.Failed(e.Message);
         }
     }
+
+    private static async Task<Answer> FetchWeb(Uri uri, CancellationToken cancel)
+    {
+        for (var redirects = 0; ; redirects++)
+        {
+            using var response = await Http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel);
+            if (IsRedirect((int)response.StatusCode) && response.Headers.Location is { } location)
+            {
+                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                if (!IsWeb(next))
+                    return Answer.Failed($"{uri} redirects to '{location}', which is not a web address.");
+                if (redirects == MaxRedirects)
+                    return Answer.Failed($"{uri} redirects more than {MaxRedirects} times.");
+                uri = next;
+                continue;
+            }
+            await using var body = await response.Content.ReadAsStreamAsync(cancel);
+            return await ReadCapped(body, (int)response.StatusCode, cancel);
+        }
+    }
+
+    private static bool IsWeb(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
+
+    private static bool IsRedirect(int status) => status is 301 or 302 or 303 or 307 or 308;
 
     private static async Task<Answer> ReadCapped(Stream body, int statusCode, CancellationToken cancel)
     {

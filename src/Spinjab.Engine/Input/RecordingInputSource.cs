@@ -1,6 +1,7 @@
 namespace Spinjab.Engine.Input;
 
-/// <summary>Passes another source's events through and writes each to a recording file as it happens.</summary>
+/// <summary>Passes another source's events through and writes each to a recording file as it happens. A write that
+/// fails (a full disk) stops the recording, never the game: the events still pass and <see cref="Failure"/> says why.</summary>
 public sealed class RecordingInputSource : IInputSource, IDisposable
 {
     private readonly IInputSource inner;
@@ -17,14 +18,33 @@ public sealed class RecordingInputSource : IInputSource, IDisposable
     {
         scratch.Clear();
         inner.Collect(frame, scratch);
-        foreach (var e in scratch)
+        into.AddRange(scratch);
+        if (scratch.Count == 0 || Failure is not null)
+            return;
+        try
         {
-            into.Add(e);
-            writer.WriteLine(InputFile.FormatLine(e));
-        }
-        if (scratch.Count > 0)
+            foreach (var e in scratch)
+                writer.WriteLine(InputFile.FormatLine(e));
             writer.Flush();
+        }
+        catch (IOException e)
+        {
+            Failure = e.Message;
+        }
     }
 
-    public void Dispose() => writer.Dispose();
+    /// <summary>Why the file stopped being written; null while all is well.</summary>
+    public string? Failure { get; private set; }
+
+    public void Dispose()
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (IOException e)
+        {
+            Failure ??= e.Message;
+        }
+    }
 }

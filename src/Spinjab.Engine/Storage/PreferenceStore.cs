@@ -34,8 +34,8 @@ public sealed class PreferenceStore : IDisposable
         Notices = notices;
     }
 
-    /// <summary>A store that lives and dies with the process; nothing is told to the player.</summary>
-    public static PreferenceStore InMemory() => new(new(StringComparer.Ordinal), null, [], null);
+    /// <summary>A store that lives and dies with the process; <paramref name="notices"/> are what the player is told.</summary>
+    public static PreferenceStore InMemory(params string[] notices) => new(new(StringComparer.Ordinal), null, notices, null);
 
     /// <summary>
     /// Opens (or starts) the store file prefs.db in <paramref name="folder"/>. It never throws for a bad file or folder:

@@ -20,11 +20,17 @@ public sealed class AdUnitDocumentTests : IDisposable
         server.Answer("/array.json", 200, "application/json", "[" + Good + "]");
         server.Answer("/big.json", 200, "application/json", Good[..^1] + ", \"Padding\": \"" + new string('x', DocumentRequest.MaxBytes) + "\"}");
         server.Hang("/hang.json");
+        server.Redirect("/to-file.json", "file:///etc/hostname");
+        server.Redirect("/to-script.json", "javascript:alert(1)");
+        server.Redirect("/to-data.json", "data:application/json,{}");
+        server.Redirect("/moved.json", "/good.json");
+        server.Redirect("/loop.json", "/loop.json");
     }
 
     [Theory]
     [InlineData("/good.json")]
     [InlineData("/lean.json")]
+    [InlineData("/moved.json")]
     public void A_document_with_the_four_identifiers_starts_the_sdk_and_loads_the_four_formats(string path)
     {
         using var game = GameTestHost.Start(adUnits: server.Address(path));
@@ -41,7 +47,7 @@ public sealed class AdUnitDocumentTests : IDisposable
         Assert.Equal(AdSlotState.Empty, ads.SlotState(AdFormat.RewardedInterstitial));
         Assert.Equal(["spinjab-house/banner", "spinjab-house/interstitial", "spinjab-house/rewarded", "spinjab-house/app-open"],
             [ads.Banner_id, ads.Interstial_id, ads.Reward_id, ads.App_open_id]);
-        Assert.Equal(path == "/good.json" ? "spinjab-house/native" : "", ads._Json_objectData!.Native);
+        Assert.Equal(path == "/lean.json" ? "" : "spinjab-house/native", ads._Json_objectData!.Native);
         Assert.True(game.World.Find("Banner") is not null);
     }
 
@@ -51,6 +57,10 @@ public sealed class AdUnitDocumentTests : IDisposable
     [InlineData("/big.json")]
     [InlineData("/hang.json")]
     [InlineData("refused")]
+    [InlineData("/to-file.json")]
+    [InlineData("/to-script.json")]
+    [InlineData("/to-data.json")]
+    [InlineData("/loop.json")]
     public void Without_a_readable_document_the_sdk_is_never_started_and_no_advert_is_ever_shown(string path)
     {
         var address = path == "refused" ? LocalHttpServer.RefusingAddress() : server.Address(path);

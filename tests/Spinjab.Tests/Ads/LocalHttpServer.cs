@@ -23,6 +23,9 @@ internal sealed class LocalHttpServer : IDisposable
 
     public void Answer(string path, int status, string contentType, string body) => pages[path] = new Page(status, contentType, Encoding.UTF8.GetBytes(body));
 
+    /// <summary>Requests for <paramref name="path"/> are sent on to <paramref name="location"/> with a 302.</summary>
+    public void Redirect(string path, string location) => pages[path] = new Page(302, "text/plain", [], location);
+
     /// <summary>Requests for <paramref name="path"/> are read and never answered.</summary>
     public void Hang(string path) => pages[path] = new Page(0, "", []);
 
@@ -69,7 +72,8 @@ internal sealed class LocalHttpServer : IDisposable
                 held.Add(client);
             return;
         }
-        var head = $"HTTP/1.1 {page.Status} {(page.Status == 200 ? "OK" : "Not Found")}\r\nContent-Type: {page.ContentType}\r\n"
+        var location = page.Location is null ? "" : $"Location: {page.Location}\r\n";
+        var head = $"HTTP/1.1 {page.Status} {(page.Status == 200 ? "OK" : "Not Found")}\r\nContent-Type: {page.ContentType}\r\n{location}"
                    + $"Content-Length: {page.Body.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(page.Body);
@@ -88,5 +92,5 @@ internal sealed class LocalHttpServer : IDisposable
         stop.Dispose();
     }
 
-    private sealed record Page(int Status, string ContentType, byte[] Body);
+    private sealed record Page(int Status, string ContentType, byte[] Body, string? Location = null);
 }

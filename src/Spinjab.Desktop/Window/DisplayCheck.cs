@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Spinjab.Desktop.Window;
+
+/// <summary>
+/// Makes sure there is a display before the window library is touched: without one it does not fail politely but
+/// brings the process down. On Linux the window is an X11 window (XWayland serves it on a Wayland desktop), so the
+/// check is the X server's own: a connection that opens and closes at once.
+/// </summary>
+internal static partial class DisplayCheck
+{
+    /// <exception cref="StartFailedException">There is no display to open the window on.</exception>
+    public static void Require()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            throw new StartFailedException("no display: DISPLAY is not set, so there is no X server (or XWayland) to open the window on; use --headless to run without one");
+        IntPtr connection;
+        try
+        {
+            connection = XOpenDisplay(IntPtr.Zero);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            throw new StartFailedException("no display: the X11 library (libX11.so.6) is not installed");
+        }
+        if (connection == IntPtr.Zero)
+            throw new StartFailedException($"no display: cannot connect to the X server at DISPLAY={display}");
+        _ = XCloseDisplay(connection);
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}
