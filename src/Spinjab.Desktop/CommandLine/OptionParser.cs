@@ -24,11 +24,11 @@ internal static class OptionParser
         new("--ad-units", "URL", "take the advert units from the document at URL (http, https or file); '' for no adverts", (o, v) => o.AdUnits = OptionValues.DocumentAddress(v)),
         new("--data-dir", "DIR", "keep the saved progress (prefs.db) in DIR (default: the user's data folder)", (o, v) => o.DataDir = OptionValues.Folder(v)),
         new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
-        new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.WritableFile(v)),
-        new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.WritableFile(v)),
+        new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.OutputFile(v)),
+        new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),
         new("--autoplay", null, "let the built-in player play (the play scene, or its play button at home)", (o, _) => o.Autoplay = true),
         new("--replay", "FILE", "take the input from a recording in FILE instead of the devices", (o, v) => (o.ReplayPath, o.Replay) = (v, OptionValues.Recording(v))),
-        new("--report", "FILE", "write a JSON summary of the run to FILE at exit ('-' for standard output)", (o, v) => o.Report = v == "-" ? v : OptionValues.WritableFile(v)),
+        new("--report", "FILE", "write a JSON summary of the run to FILE at exit ('-' for standard output)", (o, v) => o.Report = v == "-" ? v : OptionValues.OutputFile(v)),
         new("--help", null, "show this help and exit", (o, _) => o.Help = true),
     ];
 

@@ -53,13 +53,20 @@ internal static class OptionValues
     public static string Folder(string text) =>
         text.Trim().Length > 0 ? text : throw new UsageException("expected a folder, got an empty value");
 
-    /// <summary>Makes sure the file can be written now, leaving nothing behind that was not there before.</summary>
-    public static string WritableFile(string path)
+    /// <summary>A file to write. Whether it can be written, and whether it is a file the run reads, is checked once
+    /// the whole command line is known (<see cref="RunFiles"/>).</summary>
+    public static string OutputFile(string path)
     {
         if (path.Trim().Length == 0)
             throw new UsageException("expected a file, got an empty value");
         if (Directory.Exists(path))
             throw new UsageException($"'{path}' is a folder, not a file");
+        return path;
+    }
+
+    /// <summary>Makes sure the file can be written now, leaving nothing behind that was not there before.</summary>
+    public static void ProbeWritable(string path)
+    {
         var existed = File.Exists(path);
         try
         {
@@ -73,7 +80,6 @@ internal static class OptionValues
         {
             throw new UsageException($"cannot write '{path}': {e.Message}");
         }
-        return path;
     }
 
     public static List<InputEvent> Recording(string path)

@@ -13,7 +13,8 @@ internal static class RunFiles
     /// <summary>The store file and the files SQLite and the lock keep beside it.</summary>
     private static readonly string[] StoreFiles = [PreferenceStore.FileName, PreferenceStore.FileName + "-wal", PreferenceStore.FileName + "-shm", PreferenceStore.FileName + "-journal", DataFolderLock.FileName];
 
-    /// <exception cref="UsageException">An output is a file the run reads.</exception>
+    /// <summary>Checks every output against every file the run reads, then that it can be written.</summary>
+    /// <exception cref="UsageException">An output is a file the run reads, or cannot be written.</exception>
     public static void CheckOutputs(RunOptions options, string? dataFolder)
     {
         var inputs = new List<(string Path, string What)>();
@@ -33,6 +34,14 @@ internal static class RunFiles
             {
                 if (SameFile.As(path, input))
                     throw new UsageException($"{option} '{path}' is {what}; writing it there would destroy what the run reads");
+            }
+            try
+            {
+                OptionValues.ProbeWritable(path);
+            }
+            catch (UsageException e)
+            {
+                throw new UsageException($"{option}: {e.Message}");
             }
         }
     }

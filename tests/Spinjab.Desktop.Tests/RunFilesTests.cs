@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Spinjab.Desktop.Tests.Support;
+
+namespace Spinjab.Desktop.Tests;
+
+public sealed class RunFilesTests : IDisposable
+{
+    private readonly ScratchFolder scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    private string DataFolder => scratch.File("data");
+
+    private string Store => Path.Combine(DataFolder, "prefs.db");
+
+    public static TheoryData<string, string> OutputsOntoInputs => new()
+    {
+        { "--report onto the store", "report:store" },
+        { "--record onto the store's log through a link", "record:link-wal" },
+        { "--report onto the replay through a hard link", "report:hardlink-replay" },
+        { "--record onto the replay by another spelling", "record:spelt-replay" },
+        { "--report onto the ad-unit file", "report:adunits" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutputsOntoInputs))]
+    public void An_output_that_is_a_file_the_run_reads_is_refused_and_that_file_is_untouched(string label, string setup)
+    {
+        _ = label;
+        SaveShells(250);
+        var replay = scratch.Write("moves.jsonl", "{\"frame\": 2, \"type\": \"tap\", \"x\": 10, \"y\": 10}\n");
+        var adUnits = scratch.Write("units.json", "{}");
+        var (option, target) = setup.Split(':') switch
+        {
+            ["report", "store"] => ("--report", Store),
+            ["record", "link-wal"] => ("--record", Link(Store + "-wal", "wal-link")),
+            ["report", "hardlink-replay"] => ("--report", HardLink(replay, "replay-twin.jsonl")),
+            ["record", "spelt-replay"] => ("--record", Path.Combine(scratch.Path, "data", "..", "moves.jsonl")),
+            _ => ("--report", adUnits),
+        };
+        var before = Snapshot(Store, replay, adUnits);
+
+        var run = ProgramRun.Of("--headless", "--frames", "5", "--data-dir", DataFolder, "--replay", replay, "--ad-units", new Uri(adUnits).AbsoluteUri, option, target);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{option} '{target}' is ", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot(Store, replay, adUnits));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_stops_with_one_line_naming_it()
+    {
+        SaveShells(26);
+        using (new FileStream(Path.Combine(DataFolder, "spinjab.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var second = ProgramRun.Of("--headless", "--frames", "5", "--data-dir", DataFolder);
+            Assert.Equal(1, second.ExitCode);
+            Assert.Contains(DataFolder, Assert.Single(second.ErrorLines), StringComparison.Ordinal);
+        }
+
+        Assert.Equal(0, ProgramRun.Of("--headless", "--frames", "5", "--data-dir", DataFolder).ExitCode);
+        Assert.Equal(26L, ReadShells());
+    }
+
+    [Fact]
+    public void A_store_file_that_is_a_pipe_is_refused_without_hanging()
+    {
+        Directory.CreateDirectory(DataFolder);
+        MakeFifo(Store);
+
+        var run = ProgramRun.Of("--headless", "--frames", "5", "--data-dir", DataFolder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("is not a regular file", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--replay", "/dev/zero")]
+    [InlineData("--replay", "fifo")]
+    [InlineData("--ad-units", "fifo")]
+    public void A_replay_or_ad_unit_file_that_is_not_a_file_is_refused(string option, string path)
+    {
+        if (path == "fifo")
+        {
+            path = scratch.File("pipe");
+            MakeFifo(path);
+        }
+
+        var run = ProgramRun.Of("--headless", "--frames", "5", "--data-dir", DataFolder, option, path);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("is not a regular file", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--report")]
+    [InlineData("--record")]
+    public void An_output_that_fails_to_write_is_one_line_and_exit_1_with_the_progress_saved(string option)
+    {
+        // Claims the daily gift at frame 10, then keeps pressing so the recording has something to write.
+        var replay = scratch.Write("gift.jsonl", string.Join('\n', Enumerable.Range(0, 20).Select(i => $"{{\"frame\": {10 + i * 5}, \"type\": \"tap\", \"x\": 207, \"y\": 728}}")));
+        string[] args = ["--headless", "--frames", "150", "--data-dir", DataFolder, option, "/dev/full"];
+        if (option == "--report")
+            args = [.. args, "--replay", replay];
+
+        var run = ProgramProcess.Run(new Dictionary<string, string?>(), option == "--record" ? [.. args, "--autoplay"] : args);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines, l => l.Contains("/dev/full", StringComparison.Ordinal) || l.Contains("could not be written", StringComparison.Ordinal));
+        Assert.Contains("the progress is saved", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+        if (option == "--report")
+            Assert.InRange(ReadShells() ?? 0, 140, 169);
+    }
+
+    public static TheoryData<string, string?> NoDisplays => new()
+    {
+        { "DISPLAY unset", null },
+        { "nothing at the display", ":97" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoDisplays))]
+    public void Without_a_display_the_window_run_is_one_line_and_exit_1(string label, string? display)
+    {
+        _ = label;
+        var run = ProgramProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            "--frames", "5", "--data-dir", DataFolder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("spinjab: no display: ", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+    }
+
+    private void SaveShells(int shells)
+    {
+        Directory.CreateDirectory(DataFolder);
+        using var connection = new SqliteConnection($"Data Source={Store};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value); INSERT INTO prefs VALUES ('Apple', 'int', {shells})";
+        command.ExecuteNonQuery();
+    }
+
+    private long? ReadShells()
+    {
+        using var connection = new SqliteConnection($"Data Source={Store};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = 'Apple'";
+        return command.ExecuteScalar() as long?;
+    }
+
+    private static string[] Snapshot(params string[] paths) =>
+        [.. paths.Select(p => File.Exists(p) ? Convert.ToBase64String(File.ReadAllBytes(p)) : "missing")];
+
+    private string Link(string target, string name)
+    {
+        var link = scratch.File(name);
+        File.CreateSymbolicLink(link, target);
+        return link;
+    }
+
+    private string HardLink(string target, string name)
+    {
+        var link = scratch.File(name);
+        RunTool("ln", target, link);
+        return link;
+    }
+
+    private static void MakeFifo(string path) => RunTool("mkfifo", path);
+
+    private static void RunTool(string tool, params string[] args)
+    {
+        using var process = Process.Start(tool, args);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}
