@@ -71,8 +71,9 @@ public sealed class NoticeBoard : Component
         line.AddComponent(new Label { Text = text, FontSize = size, Color = color });
     }
 
-    /// <summary>Breaks a message into lines that fit <paramref name="width"/> pixels, at spaces (a word longer than a
-    /// line, such as a long folder name, gets a line of its own).</summary>
+    /// <summary>Breaks a message into lines that fit <paramref name="width"/> pixels, at spaces. A word longer than a
+    /// line, such as the full path of a file, is broken across lines of its own, after a '/' or '-' where it can be,
+    /// so the whole of it can be read.</summary>
     private List<string> Wrap(string message, float width)
     {
         var lines = new List<string>();
@@ -80,18 +81,36 @@ public sealed class NoticeBoard : Component
         foreach (var word in message.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var candidate = current.Length == 0 ? word : current + " " + word;
-            if (current.Length > 0 && World.Text.MeasureWidth(candidate, TextSize) > width)
-            {
-                lines.Add(current);
-                current = word;
-            }
-            else
+            if (Fits(candidate, width))
             {
                 current = candidate;
+                continue;
+            }
+            if (current.Length > 0)
+                lines.Add(current);
+            current = word;
+            while (!Fits(current, width) && current.Length > 1)
+            {
+                var cut = LongestFittingPiece(current, width);
+                lines.Add(current[..cut]);
+                current = current[cut..];
             }
         }
         if (current.Length > 0)
             lines.Add(current);
         return lines;
+    }
+
+    private bool Fits(string text, float width) => World.Text.MeasureWidth(text, TextSize) <= width;
+
+    /// <summary>How much of <paramref name="word"/> goes on one line: up to a separator if one falls in the part that
+    /// fits, otherwise as many characters as fit (at least one).</summary>
+    private int LongestFittingPiece(string word, float width)
+    {
+        var fitting = 1;
+        while (fitting < word.Length && Fits(word[..(fitting + 1)], width))
+            fitting++;
+        var separator = word.LastIndexOfAny(['/', '\\', '-', '.', '_'], fitting - 1);
+        return separator > 0 ? separator + 1 : fitting;
     }
 }

@@ -1,3 +1,4 @@
+using Spinjab.Engine.Ui;
 using Spinjab.Services;
 using Spinjab.State;
 using Spinjab.Tests.Support;
@@ -56,7 +57,11 @@ public class SceneTests
         game.Frames();
         var board = game.Find<NoticeBoard>();
         Assert.True(board.IsShowing);
-        Assert.Contains(Directory.GetFiles(game.DataFolder), f => Path.GetFileName(f).StartsWith("prefs.db.unreadable-", StringComparison.Ordinal));
+        var aside = Assert.Single(Directory.GetFiles(game.DataFolder), f => Path.GetFileName(f).StartsWith("prefs.db.unreadable-", StringComparison.Ordinal));
+        // The whole name is there to read, however long the folder, and no line runs off the panel.
+        var lines = game.All<Label>().Where(l => l.GameObject.Name == "Notice Line").Select(l => l.Text).ToList();
+        Assert.Contains(aside, string.Concat(lines).Replace(" ", "", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.All(lines, line => Assert.True(game.World.Text.MeasureWidth(line, 22f) <= 420f, $"'{line}' runs off the panel"));
 
         game.Click("Notice Panel");
         Assert.False(board.IsShowing);
