@@ -44,8 +44,8 @@ public sealed class World
         Tweens = new TweenRunner(Errors);
         Physics = new PhysicsWorld(Errors);
         Screen = new ViewScreen(setup.ScreenWidth, setup.ScreenHeight);
-        Input = new InputState(setup.Input ?? new ManualInputSource(), Screen);
         Ui = new UiSystem(this);
+        Input = new InputState(setup.Input ?? new ManualInputSource(), Screen, Ui);
         Audio = setup.Audio ?? new SilentAudioDevice(Clock);
         Store = setup.Store ?? PreferenceStore.InMemory();
         Device = new Device(Log, Errors, setup.ApplicationId, setup.CacheFolder);

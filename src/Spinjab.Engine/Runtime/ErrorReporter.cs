@@ -27,9 +27,18 @@ public sealed class ErrorReporter
 
     public void Report(string where, Exception exception)
     {
-        Count++;
         var line = $"{where}: {exception.GetType().Name}: {exception.Message}";
+        Count++;
         messages.Add(line);
         log.Error($"{line}\n{exception.StackTrace}");
+    }
+
+    /// <summary>An error that is not an exception: input the game could not act on (a click on a control it lacks).</summary>
+    public void Report(string where, string message)
+    {
+        var line = $"{where}: {message}";
+        Count++;
+        messages.Add(line);
+        log.Error(line);
     }
 }
