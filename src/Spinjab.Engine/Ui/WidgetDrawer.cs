@@ -20,7 +20,7 @@ internal static class WidgetDrawer
         if (focus.Found)
         {
             var color = world.Ui.FocusColor;
-            FocusRing.AddDrawCommands(list, focus.Control!, focus.Placement, color.WithAlpha(color.A * focus.Alpha), world.Clock.Time);
+            FocusRing.AddDrawCommands(list, focus.Control!, focus.Placement, full.Bounds, color.WithAlpha(color.A * focus.Alpha), world.Clock.Time);
         }
     }
 
