@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinjab.Engine.Input;
+using Spinjab.Engine.Objects;
 using Spinjab.Engine.Scenes;
 
 namespace Spinjab.Engine.Ui;
@@ -12,7 +13,8 @@ namespace Spinjab.Engine.Ui;
 ///
 /// It stops only at controls a press at their centre would reach and make act, and never at one that covers the whole
 /// view (a play area): so a panel's controls and not what lies under it, an advert's and not the game's. When the focused
-/// control stops being one (a panel opened over it, or it went away), the focus moves to the first that is. Left and
+/// control stops being one (a panel opened over it, it was disabled or it went away), the focus moves to the first stop
+/// in reading order of whatever now lies where it was: the panel over it, or the panel it was on. Left and
 /// Right stay with a paged view's <see cref="PagingKeys"/> on a layer the focus could move on. A key the focus acts on
 /// is taken from the frame's input, so no key shortcut acts on it as well.
 /// </summary>
@@ -22,6 +24,7 @@ internal sealed class KeyboardFocus
     private readonly UiSystem ui;
     private readonly List<ReachableControl> stops = [];
     private Scene? scene;
+    private Vector2 focusPoint;
     private Control? pressed;
     private Key pressKey;
 
@@ -48,8 +51,13 @@ internal sealed class KeyboardFocus
             Hide();
         if (pressed is not null && input.KeyReleased(pressKey))
             Release();
-        if (Focused is not null && !(ui.TryReach(Focused, out var reached) && IsStop(reached)))
-            MoveTo(FindStops() ? stops[0].Control : null);
+        if (Focused is not null)
+        {
+            if (ui.TryReach(Focused, out var reached) && IsStop(reached))
+                focusPoint = reached.Rect.Center;
+            else
+                MoveTo(FindStops() ? FirstStopAround(focusPoint) : null);
+        }
 
         if (input.KeyPressed(Key.Tab))
             Step(input, Key.Tab, input.KeyHeld(Key.Shift) ? -1 : 1);
@@ -135,6 +143,35 @@ internal sealed class KeyboardFocus
             pressed = null;
         }
         Focused = control;
+        if (control is not null)
+            focusPoint = CentreOf(control);
+    }
+
+    /// <summary>The first stop inside the innermost widget around what a press at <paramref name="point"/> would land on
+    /// that holds any; the first stop of all when nothing is there.</summary>
+    private Control FirstStopAround(Vector2 point)
+    {
+        if (!ui.HitTest(point, out var hit))
+            return stops[0].Control;
+        for (var around = hit.Target; around is not null; around = around.Parent)
+        {
+            for (var i = 0; i < stops.Count; i++)
+            {
+                if (IsInside(stops[i].Control.GameObject, around))
+                    return stops[i].Control;
+            }
+        }
+        return stops[0].Control;
+    }
+
+    private static bool IsInside(GameObject gameObject, GameObject around)
+    {
+        for (var o = gameObject; o is not null; o = o.Parent)
+        {
+            if (o == around)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Fills the stops in reading order; false when there is none.</summary>

@@ -108,7 +108,7 @@ internal static class WidgetHitTester
         }
         if ((own is null && !catches) || !placement.Contains(point))
             return false;
-        hit = new WidgetHit(handler, interactable);
+        hit = new WidgetHit(gameObject, handler, interactable);
         return true;
     }
 }
