@@ -3,7 +3,8 @@ using Spinjab.Engine.Platform;
 
 namespace Spinjab.Engine.Runtime;
 
-/// <summary>Catches what a component throws: logs it with the object's and component's names and counts it, so the frame goes on.</summary>
+/// <summary>Catches what a component throws: logs it with the object's and component's names and counts it, so the frame
+/// goes on. Input the game cannot act on (a click on a control that is not there) is counted the same way.</summary>
 public sealed class ErrorReporter
 {
     private readonly Log log;

@@ -1,5 +1,6 @@
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Objects;
+using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Tests.Support;
 using Spinjab.Engine.Ui;
 
@@ -206,6 +207,53 @@ public class KeyboardFocusTests
         Assert.Null(Focused(t));
         Assert.False(t.World.Ui.FindReachableControls().Any());
     }
+
+    [Fact]
+    public void The_ring_is_drawn_on_top_in_the_focus_colour_hugging_the_face_and_inside_the_view_at_its_edge()
+    {
+        var disc = new byte[100 * 100 * 4];
+        for (var y = 0; y < 100; y++)
+        for (var x = 0; x < 100; x++)
+            disc[(y * 100 + x) * 4 + 3] = (byte)((x - 49.5f) * (x - 49.5f) + (y - 49.5f) * (y - 49.5f) <= 40 * 40 ? 255 : 0);
+        var faces = new (string Case, Action<Image> Face, ViewRect Button, ViewRect Ring, float Radius)[]
+        {
+            ("rounded box", image => image.CornerRadius = 10, new(100, 100, 200, 80), new(95, 95, 210, 90), 15),
+            // The disc fills 80 of the picture's 100 pixels: a 160-pixel disc in the middle of the button.
+            ("disc picture with a margin", image => image.Picture = new Picture("disc", 100, 100, disc), new(100, 100, 200, 200), new(115, 115, 170, 170), 85),
+            ("box along the bottom of the view", _ => { }, new(100, 880, 200, 80), new(95, 875, 210, 81), 0),
+        };
+        foreach (var (name, face, box, ring, radius) in faces)
+        {
+            using var t = new EngineTestWorld();
+            t.World.Ui.FocusColor = Color.FromHex(0xFFD23F);
+            var canvas = t.Canvas();
+            var button = t.Button(canvas, "button", box.X, box.Y, box.Width, box.Height);
+            face(button.GameObject.GetComponent<Image>()!);
+            t.Button(canvas, "lowest", 500, 940, 20, 20);
+
+            Assert.DoesNotContain(Draw(t), c => c.Kind == DrawKind.Outline);
+            Press(t, Key.Tab);
+            var commands = Draw(t);
+            var last = commands[^1];
+
+            Assert.Equal(DrawKind.Outline, last.Kind);
+            Assert.Equal((1f, 0.8235f), (last.Color.R, MathF.Round(last.Color.G, 4)));
+            Assert.Equal(4f, last.LineWidth);
+            Assert.True(Close(ring, new ViewRect(last.Position.X, last.Position.Y, last.Size.X, last.Size.Y)), $"{name}: {last.Position} {last.Size}");
+            Assert.Equal(radius, last.CornerRadius, 0.5f);
+            Assert.True(last.Position.Y + last.Size.Y + last.LineWidth <= 960f, name);
+        }
+    }
+
+    private static DrawCommand[] Draw(EngineTestWorld t)
+    {
+        var list = new DrawList();
+        new SceneDrawer().Build(t.World, list);
+        return list.Commands.ToArray();
+    }
+
+    private static bool Close(ViewRect a, ViewRect b) =>
+        MathF.Abs(a.X - b.X) < 1f && MathF.Abs(a.Y - b.Y) < 1f && MathF.Abs(a.Width - b.Width) < 1f && MathF.Abs(a.Height - b.Height) < 1f;
 
     /// <summary>Counts a key as a key shortcut of the game would see it.</summary>
     private sealed class KeyWatcher : Component
