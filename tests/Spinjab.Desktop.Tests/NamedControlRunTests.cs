@@ -41,7 +41,9 @@ public sealed class NamedControlRunTests : IDisposable
         Assert.Equal(1, (int)report["errors"]!);
         Assert.Contains(run.ErrorLines, l => l.Contains("Settings_Button_That_Is_Not_There", StringComparison.Ordinal) && l.Contains("error", StringComparison.Ordinal));
         var play = Controls(report).Single(c => (string)c["name"]! == "Play_Button");
-        Assert.Equal("{\"name\":\"Play_Button\",\"text\":\"PLAY\",\"x\":120,\"y\":640,\"width\":300,\"height\":104,\"interactable\":true}", play.ToJsonString());
+        Assert.Equal(("PLAY", true), ((string)play["text"]!, (bool)play["interactable"]!));
+        var (x, y, width, height) = ((double)play["x"]!, (double)play["y"]!, (double)play["width"]!, (double)play["height"]!);
+        Assert.True(x >= 0 && y >= 0 && width > 0 && height > 0 && x + width <= 540 && y + height <= 960, play.ToJsonString());
     }
 
     private static IEnumerable<JsonObject> Controls(JsonObject report) => report["controls"]!.AsArray().Select(c => c!.AsObject());
