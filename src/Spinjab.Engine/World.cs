@@ -20,7 +20,8 @@ namespace Spinjab.Engine;
 /// audio, store and device. Nothing here is static, so tests can run a world of their own.
 ///
 /// One frame, in order (<see cref="Update"/> then, after the host has drawn, <see cref="EndFrame"/>):
-/// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot; widget presses; start hooks; updates (animators and particle effects among
+/// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot (named clicks placed);
+/// widget presses and the keyboard focus; start hooks; updates (animators and particle effects among
 /// them); routines; delayed calls; tweens; physics step with its contact reports — then drawing — then end-of-frame
 /// routines and a pending scene load.
 /// </summary>
@@ -47,8 +48,8 @@ public sealed class World
         Tweens = new TweenRunner(Errors);
         Physics = new PhysicsWorld(Errors);
         Screen = new ViewScreen(setup.ScreenWidth, setup.ScreenHeight);
-        Input = new InputState(setup.Input ?? new ManualInputSource(), Screen);
         Ui = new UiSystem(this);
+        Input = new InputState(setup.Input ?? new ManualInputSource(), Screen, Ui);
         Audio = setup.Audio ?? new SilentAudioDevice(Clock);
         Store = setup.Store ?? PreferenceStore.InMemory();
         Device = new Device(Log, Errors, setup.ApplicationId, setup.CacheFolder);

@@ -1,5 +1,6 @@
 using Spinjab.Ads;
 using Spinjab.Content;
+using Spinjab.Content.Art;
 using Spinjab.Content.Links;
 using Spinjab.Content.Scenes;
 using Spinjab.Content.Tuning;
@@ -31,6 +32,7 @@ public static class SpinjabGame
         GameManager.Bind(world);
         CheckContent();
         HouseAdverts.Install(world);
+        world.Ui.FocusColor = Palette.Gold;
         var art = GameArt.Shared;
         var sounds = SoundBank.Shared;
         var root = RootTemplate.Build(art, sounds, mode, adUnits ?? HouseAdverts.BundledDocumentAddress);

@@ -19,7 +19,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         var report = scratch.ReadReport("report.json");
-        foreach (var field in new[] { "frames", "gameSeconds", "scene", "score", "stage", "shells", "highScore", "errors", "frameMs", "allocatedBytes", "allocatedBytesPerFrameMedian", "objects", "seed" })
+        foreach (var field in new[] { "frames", "gameSeconds", "scene", "score", "stage", "shells", "highScore", "errors", "frameMs", "allocatedBytes", "allocatedBytesPerFrameMedian", "objects", "seed", "mode", "controls" })
             Assert.True(report.ContainsKey(field), $"the report has no '{field}'");
         foreach (var field in new[] { "p50", "p99", "max" })
             Assert.True(report["frameMs"]!.AsObject().ContainsKey(field), $"frameMs has no '{field}'");

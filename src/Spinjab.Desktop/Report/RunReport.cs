@@ -6,7 +6,7 @@ namespace Spinjab.Desktop.Report;
 /// <summary>The JSON summary written at exit by --report; benchmarks and checks read its fields.</summary>
 internal static class RunReport
 {
-    private static readonly IReportSection[] Sections = [new RunSection(), new ProgressSection(), new PlaySection(), new AdsSection(), new PerformanceSection()];
+    private static readonly IReportSection[] Sections = [new RunSection(), new ProgressSection(), new PlaySection(), new ControlsSection(), new AdsSection(), new PerformanceSection()];
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 

@@ -61,6 +61,10 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
                 DrawRectangle(in command, EnterLocalFrame(in command));
                 Rlgl.PopMatrix();
                 break;
+            case DrawKind.Outline when command.LineWidth > 0f:
+                DrawOutline(in command, EnterLocalFrame(in command));
+                Rlgl.PopMatrix();
+                break;
             case DrawKind.Text when !string.IsNullOrEmpty(command.Text) && command.FontSize > 0f:
                 DrawText(in command, EnterLocalFrame(in command));
                 Rlgl.PopMatrix();
@@ -112,10 +116,23 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
             return;
         }
         var radius = MathF.Min(command.CornerRadius, shortSide * 0.5f);
-        // Enough segments for a smooth quarter circle at the size it really has on the framebuffer.
+        Raylib.DrawRectangleRounded(local, radius * 2f / shortSide, CornerSegments(radius), color);
+    }
+
+    private void DrawOutline(in DrawCommand command, Rectangle local)
+    {
+        var shortSide = MathF.Max(1e-3f, MathF.Min(local.Width, local.Height));
+        var radius = Math.Clamp(command.CornerRadius, 0f, shortSide * 0.5f);
+        // Raylib draws the line outward from the box's edge, as the command asks.
+        Raylib.DrawRectangleRoundedLinesEx(local, radius * 2f / shortSide, CornerSegments(radius + command.LineWidth),
+            command.LineWidth, PremultipliedAlpha.Of(command.Color));
+    }
+
+    /// <summary>Enough segments for a smooth quarter circle at the size it really has on the framebuffer.</summary>
+    private int CornerSegments(float radius)
+    {
         var radiusOnScreen = radius * box.Scale * screenScale.X;
-        var segments = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radiusOnScreen) * 1.6f), 4, 36);
-        Raylib.DrawRectangleRounded(local, radius * 2f / shortSide, segments, color);
+        return Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radiusOnScreen) * 1.6f), 4, 36);
     }
 
     private void DrawText(in DrawCommand command, Rectangle local)

@@ -1,7 +1,15 @@
 namespace Spinjab.Engine.Input;
 
-/// <summary>One input event of a frame; pointer positions are in view pixels of the 540×960 reference view.</summary>
-public readonly record struct InputEvent(int Frame, InputEventType Type, float X = 0, float Y = 0, Key Key = Key.None)
+/// <summary>
+/// One input event of a frame. Pointer positions are in view pixels of the 540×960 reference view. A wheel event carries
+/// its notches in <see cref="Y"/>, positive when the wheel turns down (towards the player); a click carries the name of
+/// its control.
+/// </summary>
+public readonly record struct InputEvent(int Frame, InputEventType Type, float X = 0, float Y = 0, Key Key = Key.None, string? Control = null)
 {
     public bool IsPointer => Type is InputEventType.PointerDown or InputEventType.PointerMove or InputEventType.PointerUp;
+
+    public static InputEvent Wheel(int frame, int notches) => new(frame, InputEventType.Wheel, Y: notches);
+
+    public static InputEvent Click(int frame, string control) => new(frame, InputEventType.Click, Control: control);
 }

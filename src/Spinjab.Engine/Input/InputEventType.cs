@@ -1,3 +1,15 @@
 namespace Spinjab.Engine.Input;
 
-public enum InputEventType : byte { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp }
+public enum InputEventType : byte
+{
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+    /// <summary>The mouse wheel turned by whole notches.</summary>
+    Wheel,
+    /// <summary>A tap on the middle of a control named in the event, as a script writes it: the frame turns it into a
+    /// press and release where that control shows.</summary>
+    Click,
+}

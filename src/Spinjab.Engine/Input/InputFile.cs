@@ -7,8 +7,10 @@ namespace Spinjab.Engine.Input;
 /// <summary>
 /// The input recording format: one JSON object a line,
 /// <c>{"frame": N, "type": "pointerDown"|"pointerMove"|"pointerUp"|"keyDown"|"keyUp", "x": X, "y": Y, "key": "Escape"}</c>,
-/// with x and y in pixels of the 540×960 reference view. Hand-written files may use <c>"type": "tap"</c> for a press
-/// and release in the same frame. Blank lines and lines starting with # are ignored.
+/// with x and y in pixels of the 540×960 reference view; <c>{"frame": N, "type": "wheel", "dy": 1}</c> for wheel notches
+/// (positive down, towards the player); <c>{"frame": N, "type": "click", "control": "Play_Button"}</c> for a tap on the
+/// middle of a named control. Hand-written files may use <c>"type": "tap"</c> for a press and release in the same frame.
+/// Blank lines and lines starting with # are ignored.
 /// </summary>
 public static class InputFile
 {
@@ -20,12 +22,18 @@ public static class InputFile
             InputEventType.PointerMove => "pointerMove",
             InputEventType.PointerUp => "pointerUp",
             InputEventType.KeyDown => "keyDown",
-            _ => "keyUp",
+            InputEventType.KeyUp => "keyUp",
+            InputEventType.Wheel => "wheel",
+            _ => "click",
         };
         var line = new StringBuilder();
         line.Append(CultureInfo.InvariantCulture, $"{{\"frame\": {e.Frame}, \"type\": \"{type}\"");
         if (e.IsPointer)
             line.Append(CultureInfo.InvariantCulture, $", \"x\": {Round(e.X)}, \"y\": {Round(e.Y)}");
+        else if (e.Type == InputEventType.Wheel)
+            line.Append(CultureInfo.InvariantCulture, $", \"dy\": {(int)e.Y}");
+        else if (e.Type == InputEventType.Click)
+            line.Append(CultureInfo.InvariantCulture, $", \"control\": {JsonSerializer.Serialize(e.Control)}");
         else
             line.Append(CultureInfo.InvariantCulture, $", \"key\": \"{e.Key}\"");
         line.Append('}');
@@ -94,6 +102,14 @@ public static class InputFile
                 break;
             case "keyUp":
                 events.Add(new InputEvent(frame, InputEventType.KeyUp, Key: KeyOf()));
+                break;
+            case "wheel":
+                var notches = root.GetProperty("dy").GetInt32();
+                events.Add(notches != 0 ? InputEvent.Wheel(frame, notches) : throw new FormatException("a wheel turn needs a \"dy\" other than 0"));
+                break;
+            case "click":
+                var control = root.GetProperty("control").GetString();
+                events.Add(!string.IsNullOrEmpty(control) ? InputEvent.Click(frame, control) : throw new FormatException("a click needs the name of its \"control\""));
                 break;
             default:
                 throw new FormatException($"unknown type \"{type}\"");

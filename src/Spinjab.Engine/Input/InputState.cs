@@ -6,21 +6,26 @@ namespace Spinjab.Engine.Input;
 /// <summary>
 /// The input of the current frame, read once from the source at the start of the frame so that everything in the frame
 /// sees the same snapshot. The primary pointer is the mouse or the first finger; while it is down it also counts as touch 0.
+/// A click on a named control becomes a press and release at the point where that control shows, so everything after
+/// the snapshot sees an ordinary tap.
 /// </summary>
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly List<InputEvent> collected = [];
     private readonly List<InputEvent> events = [];
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPressed = new bool[KeyCount];
     private readonly bool[] keysReleased = new bool[KeyCount];
     private readonly ViewScreen screen;
+    private readonly IClickResolver clicks;
     private Vector2 previousPosition;
 
-    internal InputState(IInputSource source, ViewScreen screen)
+    internal InputState(IInputSource source, ViewScreen screen, IClickResolver clicks)
     {
         Source = source;
         this.screen = screen;
+        this.clicks = clicks;
     }
 
     /// <summary>Where the events come from; a test or the built-in player may swap it between frames.</summary>
@@ -45,6 +50,9 @@ public sealed class InputState
     /// <summary>Where the pointer went down, if it did this frame.</summary>
     public Vector2 PointerPressPosition { get; private set; }
 
+    /// <summary>Wheel notches turned during this frame, positive down (towards the player).</summary>
+    public int WheelNotches { get; private set; }
+
     public int TouchCount => PointerHeld || PointerPressed || PointerReleased ? 1 : 0;
 
     public Touch GetTouch(int index)
@@ -58,6 +66,7 @@ public sealed class InputState
         return new Touch(PointerPosition, PointerDelta, phase);
     }
 
+    /// <summary>The key went down during this frame, and the keyboard focus did not take it.</summary>
     public bool KeyPressed(Key key) => keysPressed[(int)key];
 
     public bool KeyReleased(Key key) => keysReleased[(int)key];
@@ -78,15 +87,35 @@ public sealed class InputState
     internal void BeginFrame(int frame)
     {
         events.Clear();
+        collected.Clear();
         Array.Clear(keysPressed);
         Array.Clear(keysReleased);
         PointerPressed = false;
         PointerReleased = false;
+        WheelNotches = 0;
         previousPosition = PointerPosition;
-        Source.Collect(frame, events);
+        Source.Collect(frame, collected);
+        foreach (var e in collected)
+        {
+            if (e.Type == InputEventType.Click)
+                AddClick(e);
+            else
+                events.Add(e);
+        }
         foreach (var e in events)
             Apply(e);
         PointerDelta = PointerPosition - previousPosition;
+    }
+
+    /// <summary>Keeps the rest of the frame from seeing the key go down: the keyboard focus has acted on it.</summary>
+    internal void TakeKey(Key key) => keysPressed[(int)key] = false;
+
+    private void AddClick(InputEvent click)
+    {
+        if (!clicks.TryResolve(click.Control!, out var point))
+            return;
+        events.Add(new InputEvent(click.Frame, InputEventType.PointerDown, point.X, point.Y));
+        events.Add(new InputEvent(click.Frame, InputEventType.PointerUp, point.X, point.Y));
     }
 
     private void Apply(InputEvent e)
@@ -114,6 +143,9 @@ public sealed class InputState
             case InputEventType.KeyUp:
                 keysReleased[(int)e.Key] = true;
                 keysHeld[(int)e.Key] = false;
+                break;
+            case InputEventType.Wheel:
+                WheelNotches += (int)e.Y;
                 break;
         }
     }

@@ -9,6 +9,8 @@ public enum DrawKind : byte
     Picture,
     /// <summary>A filled box with rounded corners (radius 0 for square corners).</summary>
     Rectangle,
+    /// <summary>A line <see cref="DrawCommand.LineWidth"/> thick drawn outward from the edge of a box with rounded corners.</summary>
+    Outline,
     /// <summary>A line of text laid out in the command's box by its alignment.</summary>
     Text,
     /// <summary>Starts clipping later commands to the command's box (not turned).</summary>
@@ -32,6 +34,7 @@ public struct DrawCommand
     public float Rotation;
     public Color Color;
     public float CornerRadius;
+    public float LineWidth;
     public string? Text;
     public float FontSize;
     public TextAlignment Alignment;

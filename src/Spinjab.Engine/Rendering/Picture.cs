@@ -6,6 +6,8 @@ namespace Spinjab.Engine.Rendering;
 /// <see cref="PixelsPerUnit"/>. Pictures are made once (by the game's art code) and shared by every object that shows them.</summary>
 public sealed class Picture
 {
+    private PictureOutline? outline;
+
     public Picture(string name, int width, int height, byte[] rgba, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
         if (width <= 0 || height <= 0)
@@ -38,6 +40,9 @@ public sealed class Picture
 
     /// <summary>The renderer's own handle for the uploaded texture; engine code never reads it.</summary>
     public object? HostTexture { get; set; }
+
+    /// <summary>The solid shape of the picture, measured the first time it is asked for.</summary>
+    internal PictureOutline Outline => outline ??= PictureOutline.Measure(this);
 
     public override string ToString() => Name;
 }

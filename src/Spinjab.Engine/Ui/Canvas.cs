@@ -15,4 +15,15 @@ public sealed class Canvas : Component
     /// <summary>Draws under every sprite, right after the camera's background: for a scene's backdrop. Such a canvas
     /// should also have the lowest sort order, so that it takes presses last as it is drawn first.</summary>
     public bool BehindWorld { get; set; }
+
+    /// <summary>The canvas a widget belongs to: the nearest one on its object or above it.</summary>
+    internal static Canvas? Of(GameObject gameObject)
+    {
+        for (var o = gameObject; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() is { } canvas)
+                return canvas;
+        }
+        return null;
+    }
 }

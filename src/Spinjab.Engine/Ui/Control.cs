@@ -13,6 +13,10 @@ public abstract class Control : Component
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The text of the label on the control, or of the first label shown inside it that does not belong to a
+    /// control within it; "" when there is none.</summary>
+    public string Caption => CaptionOf(GameObject, isOwn: true) ?? "";
+
     /// <summary>A drawing-only scale of the control and everything inside it, about its centre.</summary>
     internal virtual float FeedbackScale => 1f;
 
@@ -28,4 +32,19 @@ public abstract class Control : Component
 
     /// <summary>The press was taken away (it became a drag of a scroll view, or the control went away mid-press).</summary>
     internal abstract void PointerCancel();
+
+    private static string? CaptionOf(GameObject gameObject, bool isOwn)
+    {
+        if (!isOwn && (!gameObject.ActiveSelf || gameObject.GetComponent<Control>() is not null))
+            return null;
+        if (gameObject.GetComponent<Label>() is { Enabled: true } label)
+            return label.Text;
+        var children = gameObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (CaptionOf(children[i], isOwn: false) is { } text)
+                return text;
+        }
+        return null;
+    }
 }

@@ -34,16 +34,18 @@ public sealed class Image : Component, IWidgetGraphic
             list.Add(box);
             return;
         }
-        var (min, size) = PreserveAspect ? Fit(placement.Size) : (Vector2.Zero, placement.Size);
+        var (min, size) = FaceBox(placement.Size);
         var command = placement.Box(DrawKind.Picture, min, size);
         command.Picture = Picture;
         command.Color = color;
         list.Add(command);
     }
 
-    private (Vector2 Min, Vector2 Size) Fit(Vector2 area)
+    /// <summary>The part of the widget's rectangle (of size <paramref name="area"/>) the picture covers.</summary>
+    internal (Vector2 Min, Vector2 Size) FaceBox(Vector2 area)
     {
-        var picture = Picture!;
+        if (Picture is not { } picture || !PreserveAspect)
+            return (Vector2.Zero, area);
         var scale = MathF.Min(area.X / picture.Width, area.Y / picture.Height);
         var size = new Vector2(picture.Width * scale, picture.Height * scale);
         return ((area - size) * 0.5f, size);

@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Objects;
+using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Engine.Ui;
 
@@ -10,13 +12,20 @@ namespace Spinjab.Engine.Ui;
 /// drag and the release of the same press. A press that starts on a control inside a scroll view becomes a drag of the
 /// scroll view once the pointer has moved a little, and the control's click is called off. A press that no control
 /// takes reaches the play area: the game reads <see cref="PressTakenByControl"/>.
+///
+/// A control is reachable when a press at its centre would land on it: it shows in the view, and nothing lies over it
+/// there. The keyboard focus moves among the reachable controls, the report lists them, and a script's click on a named
+/// control is a tap at its centre that goes through the same hit testing as any press.
 /// </summary>
-public sealed class UiSystem
+public sealed class UiSystem : IClickResolver
 {
     private const float DragThreshold = 12f;
 
     private readonly World world;
     private readonly OrderedList<Canvas> canvases = new();
+    private readonly List<Control> candidates = [];
+    private readonly List<ReachableControl> reachable = [];
+    private readonly KeyboardFocus focus;
     private Control? holder;
     private ScrollView? holderScrollView;
     private Vector2 pressPoint;
@@ -24,7 +33,17 @@ public sealed class UiSystem
     internal UiSystem(World world)
     {
         this.world = world;
+        focus = new KeyboardFocus(world, this);
     }
+
+    /// <summary>The colour of the ring around the control the keyboard focus is on; the game sets its own.</summary>
+    public Color FocusColor { get; set; } = Color.White;
+
+    /// <summary>The control the keyboard focus is on, or null while the focus is hidden.</summary>
+    public Control? FocusedControl => focus.Shown ? focus.Focused : null;
+
+    /// <summary>The active paged views; they take Left and Right from the focus on their layer.</summary>
+    internal List<PagingKeys> Pagers { get; } = [];
 
     /// <summary>A press began this frame and a widget took it.</summary>
     public bool PressTakenByControl { get; private set; }
@@ -44,6 +63,62 @@ public sealed class UiSystem
             CollectCanvases(roots[i]);
         canvases.Sort();
         return canvases;
+    }
+
+    /// <summary>Every reachable control, lowest canvas first and in hierarchy order within a canvas. The list is the
+    /// system's own and holds until the next call.</summary>
+    public IReadOnlyList<ReachableControl> FindReachableControls()
+    {
+        CollectControls();
+        reachable.Clear();
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (TryReach(candidates[i], out var control))
+                reachable.Add(control);
+        }
+        candidates.Clear();
+        return reachable;
+    }
+
+    /// <summary>Whether a press at the control's centre would land on it, and where it shows if so.</summary>
+    internal bool TryReach(Control control, out ReachableControl reached)
+    {
+        reached = default;
+        if (!control.IsActiveAndEnabled || WidgetHitTester.IsFadedOut(control.GameObject))
+            return false;
+        var rect = RectTransform.PlacementOf(control.GameObject).Bounds;
+        if (!InView(rect.Center) || !HitTest(rect.Center, out var hit) || hit.Handler != control)
+            return false;
+        reached = new ReachableControl(control, rect, control.Interactable && hit.Interactable);
+        return true;
+    }
+
+    bool IClickResolver.TryResolve(string controlName, out Vector2 point)
+    {
+        point = default;
+        CollectControls();
+        Control? named = null;
+        // The topmost of that name: higher canvases and later widgets lie over earlier ones.
+        for (var i = candidates.Count - 1; i >= 0 && named is null; i--)
+        {
+            if (candidates[i].Name == controlName)
+                named = candidates[i];
+        }
+        candidates.Clear();
+        if (named is null)
+        {
+            world.Errors.Report("input", $"click on \"{controlName}\": no active control has that name");
+            return false;
+        }
+        point = RectTransform.PlacementOf(named.GameObject).Bounds.Center;
+        if (!InView(point))
+        {
+            world.Errors.Report("input", string.Create(CultureInfo.InvariantCulture, $"click on \"{controlName}\": the control lies outside the view, at ({point.X:0.#}, {point.Y:0.#})"));
+            return false;
+        }
+        if (!TryReach(named, out _))
+            world.Log.Warning($"click on \"{controlName}\": something lies over the control, and the tap lands on that");
+        return true;
     }
 
     internal bool HitTest(Vector2 point, out WidgetHit hit)
@@ -73,6 +148,7 @@ public sealed class UiSystem
             switch (e.Type)
             {
                 case InputEventType.PointerDown:
+                    focus.Hide();
                     if (holder is not null)
                         Release(PointerAction.Cancel, point);
                     Press(point);
@@ -85,6 +161,7 @@ public sealed class UiSystem
                     break;
             }
         }
+        focus.Update(world.Input);
     }
 
     private void Press(Vector2 point)
@@ -123,7 +200,7 @@ public sealed class UiSystem
         Deliver(control, action, point);
     }
 
-    private void Deliver(Control control, PointerAction action, Vector2 point)
+    internal void Deliver(Control control, PointerAction action, Vector2 point)
     {
         try
         {
@@ -148,6 +225,16 @@ public sealed class UiSystem
             world.Errors.Report(control, e);
         }
     }
+
+    private void CollectControls()
+    {
+        candidates.Clear();
+        var ordered = CollectCanvases();
+        for (var i = 0; i < ordered.Count; i++)
+            WidgetHitTester.CollectControls(ordered[i], candidates);
+    }
+
+    private bool InView(Vector2 point) => point.X >= 0f && point.Y >= 0f && point.X <= world.Screen.Width && point.Y <= world.Screen.Height;
 
     private static ScrollView? EnclosingScrollView(Control control)
     {

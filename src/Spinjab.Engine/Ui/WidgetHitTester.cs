@@ -7,10 +7,52 @@ namespace Spinjab.Engine.Ui;
 /// Finds the topmost widget of a canvas under a point that takes presses: a control, or an image that is a raycast
 /// target. Later children lie over earlier ones and children over their parent. A press on a graphic goes to the nearest
 /// control at or above it. Inactive objects, disabled components, groups that let presses through and the parts of a
-/// scroll view's content outside its window are passed over.
+/// scroll view's content outside its window are passed over. The same rules say which controls can be pressed at all.
 /// </summary>
 internal static class WidgetHitTester
 {
+    /// <summary>Adds every enabled control of the canvas that the pointer could press somewhere, in hierarchy order:
+    /// those on active objects, outside nested canvases and groups that let presses through.</summary>
+    public static void CollectControls(Canvas canvas, List<Control> into) => CollectControls(canvas.GameObject, into, isRoot: true);
+
+    /// <summary>Whether a group above the object (up to its canvas) fades it out entirely, so that nothing of it shows.</summary>
+    public static bool IsFadedOut(GameObject gameObject)
+    {
+        for (var o = gameObject; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<OpacityGroup>() is { Enabled: true, Alpha: <= 0f })
+                return true;
+            if (o.GetComponent<Canvas>() is not null)
+                return false;
+        }
+        return false;
+    }
+
+    private static void CollectControls(GameObject gameObject, List<Control> into, bool isRoot)
+    {
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed)
+            return;
+        Control? own = null;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas when !isRoot:
+                case OpacityGroup { Enabled: true, BlocksPresses: false }:
+                    return;
+                case Control { Enabled: true } control:
+                    own ??= control;
+                    break;
+            }
+        }
+        if (own is not null)
+            into.Add(own);
+        var children = gameObject.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectControls(children[i], into, isRoot: false);
+    }
+
     public static bool HitTest(Canvas canvas, Vector2 point, out WidgetHit hit)
     {
         var screen = canvas.World.Screen;
@@ -66,7 +108,7 @@ internal static class WidgetHitTester
         }
         if ((own is null && !catches) || !placement.Contains(point))
             return false;
-        hit = new WidgetHit(handler, interactable);
+        hit = new WidgetHit(gameObject, handler, interactable);
         return true;
     }
 }

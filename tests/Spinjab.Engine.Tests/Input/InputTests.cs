@@ -64,9 +64,14 @@ public class InputTests
             new(3, InputEventType.PointerDown, 12.5f, 40),
             new(4, InputEventType.PointerUp, 12.5f, 40),
             new(9, InputEventType.KeyUp, Key: Key.Escape),
+            new(9, InputEventType.KeyDown, Key: Key.Tab),
+            InputEvent.Wheel(10, -1),
+            InputEvent.Click(11, "Play \"big\" Button"),
         ];
         var lines = events.Select(InputFile.FormatLine).ToList();
         Assert.Equal("{\"frame\": 3, \"type\": \"pointerDown\", \"x\": 12.5, \"y\": 40}", lines[0]);
+        Assert.Equal("{\"frame\": 10, \"type\": \"wheel\", \"dy\": -1}", lines[4]);
+        Assert.Equal("{\"frame\": 11, \"type\": \"click\", \"control\": \"Play \\u0022big\\u0022 Button\"}", lines[5]);
         Assert.Equal(events, InputFile.Parse(lines));
 
         var tap = InputFile.Parse(["# a comment", "", "{\"frame\": 2, \"type\": \"tap\", \"x\": 270, \"y\": 700}"]);
@@ -77,6 +82,9 @@ public class InputTests
     [InlineData("{\"frame\": 1, \"type\": \"wiggle\"}", "line 1: unknown type")]
     [InlineData("{\"frame\": 0, \"type\": \"tap\"}", "line 1: frame 0")]
     [InlineData("{\"frame\": 1, \"type\": \"keyUp\", \"key\": \"Q\"}", "line 1: unknown key")]
+    [InlineData("{\"frame\": 1, \"type\": \"wheel\", \"dy\": 0}", "line 1: a wheel turn needs")]
+    [InlineData("{\"frame\": 1, \"type\": \"click\", \"control\": \"\"}", "line 1: a click needs")]
+    [InlineData("{\"frame\": 1, \"type\": \"click\"}", "line 1:")]
     [InlineData("not json", "line 1:")]
     [InlineData("{\"type\": \"tap\"}", "line 1:")]
     public void Malformed_recordings_are_refused_with_the_line(string line, string message)

@@ -114,6 +114,14 @@ public sealed class GameTestHost : IDisposable
         TapAt(centre.X, centre.Y);
     }
 
+    /// <summary>Presses and releases a key in the next frame, which is run.</summary>
+    public void PressKey(Key key)
+    {
+        Input.Enqueue(InputEventType.KeyDown, key: key);
+        Input.Enqueue(InputEventType.KeyUp, key: key);
+        Frames();
+    }
+
     /// <summary>Presses and releases the back key (Escape) in the next frame, which is run.</summary>
     public void PressBack()
     {
