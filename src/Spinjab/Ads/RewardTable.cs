@@ -2,6 +2,7 @@ using System.Globalization;
 using Spinjab.Engine.Objects;
 using Spinjab.Gameplay;
 using Spinjab.Services;
+using Spinjab.Shop;
 using Spinjab.State;
 
 namespace Spinjab.Ads;
@@ -30,6 +31,9 @@ internal static class RewardTable
                 break;
             case "ShopAds_3":
                 GrantShells(service, 500);
+                break;
+            case Knife_Shope_Home.UnlockKnifeRewardAction:
+                Knife_Shope_Home.instance!.GetKnifeReward();
                 break;
         }
     }
