@@ -59,8 +59,8 @@ internal static class ShopTemplates
         shop.pageSwiper = swiper;
         ActionButton(panel, art, shop);
         OfferRow(panel, art, shop, swiper);
-        swiper.defeatBossObject = PageCover(panel, art, "defeatBossObject", art.Bosses[0], "DEFEAT BOSSES", "Beat a boss to win one of these knives");
-        swiper.chllangeObj = PageCover(panel, art, "chllangeObj", art.Trophy, "WIN CHALLENGES", "Each challenge won unlocks one of them");
+        swiper.defeatBossObject = PageCover(panel, art, "defeatBossObject", art.Bosses[0], "DEFEAT BOSSES", "Every boss you beat", "wins one of these knives");
+        swiper.chllangeObj = PageCover(panel, art, "chllangeObj", art.Trophy, "WIN CHALLENGES", "Every challenge you win", "unlocks one of these knives");
 
         panel.AddComponent<PagingKeys>().Stepped += swiper.StepPages;
         root.AddComponent(shop);
@@ -171,10 +171,10 @@ internal static class ShopTemplates
         swiper.VideoAds_txt = PriceLine(video, art, "VideoAds_txt", "+");
 
         var hint = UiKit.Box(panel, "Video_Adsobj", UiKit.Top, new Vector2(0f, OfferRowTop + 10f), new Vector2(480f, 72f));
-        UiKit.Fill(hint, Palette.NightDeep.WithAlpha(0.6f), cornerRadius: 36f);
-        Icon(hint, art.VideoIcon, new Vector2(-196f, 0f));
-        UiKit.Text(UiKit.Box(hint, "Video Hint", UiKit.Middle, new Vector2(24f, 0f), new Vector2(400f, 40f)),
-            "Watch a short video to unlock a knife", 23f, Palette.SteelLight);
+        UiKit.Fill(hint, Palette.PanelTop.WithAlpha(0.9f), cornerRadius: 36f);
+        Icon(hint, art.VideoIcon, new Vector2(-190f, 0f));
+        UiKit.Text(UiKit.Box(hint, "Video Hint", UiKit.Middle, new Vector2(26f, 0f), new Vector2(390f, 40f)),
+            "One short video unlocks a knife", 23f, Palette.SteelLight);
         hint.SetActive(false);
         swiper.Video_Adsobj = hint;
     }
@@ -191,13 +191,14 @@ internal static class ShopTemplates
     }
 
     /// <summary>A hidden card over the action button and the row under it, saying how the knives of the page are won.</summary>
-    private static GameObject PageCover(GameObject panel, GameArt art, string name, Picture emblem, string title, string line)
+    private static GameObject PageCover(GameObject panel, GameArt art, string name, Picture emblem, string title, string line, string secondLine)
     {
         var cover = UiKit.Box(panel, name, UiKit.Top, new Vector2(0f, ActionTop - 6f), ShopArt.ShowcaseSize);
         UiKit.Picture(cover, art.ShopCoverPanel, takesPresses: true);
         UiKit.Picture(UiKit.Box(cover, name + " Emblem", new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(128f, 128f)), emblem);
-        UiKit.Text(UiKit.Box(cover, name + " Title", new Vector2(0.5f), new Vector2(66f, -28f), new Vector2(320f, 48f)), title, 34f, Palette.Gold);
-        UiKit.Text(UiKit.Box(cover, name + " Line", new Vector2(0.5f), new Vector2(66f, 22f), new Vector2(320f, 60f)), line, 20f, Palette.SteelLight);
+        UiKit.Text(UiKit.Box(cover, name + " Title", new Vector2(0.5f), new Vector2(72f, -34f), new Vector2(320f, 48f)), title, 32f, Palette.Gold);
+        UiKit.Text(UiKit.Box(cover, name + " Line", new Vector2(0.5f), new Vector2(72f, 10f), new Vector2(320f, 30f)), line, 22f, Palette.SteelLight);
+        UiKit.Text(UiKit.Box(cover, name + " Second Line", new Vector2(0.5f), new Vector2(72f, 40f), new Vector2(320f, 30f)), secondLine, 22f, Palette.SteelLight);
         cover.SetActive(false);
         return cover;
     }
