@@ -21,10 +21,10 @@ internal sealed record ShopPageGroup(int FirstPage, int LastPage, string Title, 
     /// <summary>The group of <paramref name="page"/>; none past the last page.</summary>
     public static ShopPageGroup? Of(int page)
     {
-        foreach (var group in All)
+        for (var i = 0; i < All.Count; i++)
         {
-            if (page >= group.FirstPage && page <= group.LastPage)
-                return group;
+            if (page >= All[i].FirstPage && page <= All[i].LastPage)
+                return All[i];
         }
         return null;
     }

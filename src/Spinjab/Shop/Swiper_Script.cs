@@ -84,10 +84,13 @@ public sealed class Swiper_Script : Component
         }
         else
         {
+            var value = Scrollbar.Value;
             for (var i = 0; i < count; i++)
             {
-                if (MathF.Abs(scroll_position - step * i) <= halfPage)
-                    Scrollbar.Value += (step * i - Scrollbar.Value) * Easing;
+                if (MathF.Abs(scroll_position - step * i) > halfPage)
+                    continue;
+                value += (step * i - value) * Easing;
+                Scrollbar.Value = value;
             }
         }
 
@@ -108,10 +111,11 @@ public sealed class Swiper_Script : Component
 
     private int ActivePageCount()
     {
+        var pages = GameObject.Children;
         var count = 0;
-        foreach (var page in GameObject.Children)
+        for (var i = 0; i < pages.Count; i++)
         {
-            if (page.ActiveSelf)
+            if (pages[i].ActiveSelf)
                 count++;
         }
         return count;

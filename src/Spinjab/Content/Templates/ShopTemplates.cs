@@ -33,15 +33,15 @@ internal static class ShopTemplates
     private const float ActionTop = 676f;
     private const float OfferRowTop = 784f;
     private static readonly Vector2 ActionSize = new(300f, 92f);
-    private static readonly Color Dim = Palette.NightDeep.WithAlpha(0.55f);
+    private static readonly Color Dim = new(0.5f, 0.52f, 0.6f);
 
     public static void AddShop(GameObject root, GameArt art, SoundBank sounds)
     {
         var panel = UiKit.Canvas("Shop", sortOrder: 500);
         panel.SetParent(root);
         panel.SetActive(false);
-        UiKit.Fill(panel, "Shop Background").AddComponent(new Image { Picture = art.Night });
-        UiKit.Fill(UiKit.Fill(panel, "Shop Shade"), Dim);
+        // The night sky of the home screen, dimmed, so the tiles and buttons stand out from it.
+        UiKit.Fill(panel, "Shop Background").AddComponent(new Image { Picture = art.Night, Color = Dim });
 
         var shop = new Knife_Shope_Home
         {
@@ -86,9 +86,8 @@ internal static class ShopTemplates
     {
         var stage = UiKit.Box(panel, "Equipped Showcase", UiKit.Top, new Vector2(0f, 92f), new Vector2(500f, 180f));
         UiKit.Picture(stage, art.ShopShowcase).PreserveAspect = false;
-        UiKit.Text(UiKit.Box(stage, "Equipped Caption", UiKit.Top, new Vector2(0f, 14f), new Vector2(300f, 28f)), "EQUIPPED", 20f, Palette.SteelLight);
-        var glow = UiKit.Box(stage, "Equipped Glow", UiKit.Middle, new Vector2(0f, 10f), new Vector2(300f, 170f));
-        glow.AddComponent(new Image { Picture = art.SparkleDot, Color = Palette.Gold.WithAlpha(0.35f), RaycastTarget = false });
+        UiKit.Text(UiKit.Box(stage, "Equipped Caption", UiKit.Top, new Vector2(0f, 14f), new Vector2(300f, 28f)), "EQUIPPED", 20f, Palette.SteelLight)
+            .ShadowColor = null;
         var knife = UiKit.Box(stage, "Equipped Knife", UiKit.Middle, new Vector2(0f, 12f), new Vector2(52f, 208f));
         knife.LocalRotation = -62f;
         UiKit.Picture(knife, art.Knives[0]);
@@ -133,7 +132,9 @@ internal static class ShopTemplates
             TrackColor = Palette.NightDeep.WithAlpha(0.7f),
             HandleColor = Palette.Gold,
         });
-        return content.AddComponent(new Swiper_Script { scroll_barobj = bar });
+        var swiper = content.AddComponent(new Swiper_Script { scroll_barobj = bar });
+        content.AddComponent(new OffscreenPages { View = scroll });
+        return swiper;
     }
 
     private static void ActionButton(GameObject panel, GameArt art, Knife_Shope_Home shop)
@@ -182,11 +183,10 @@ internal static class ShopTemplates
     /// <summary>A shell and an amount on the lower half of a wide button; <paramref name="sign"/> goes before the shell.</summary>
     private static Label PriceLine(GameObject button, GameArt art, string labelName, string sign)
     {
-        var line = UiKit.Box(button, labelName + " Line", UiKit.Middle, new Vector2(24f, 14f), new Vector2(160f, 36f));
         if (sign.Length > 0)
-            UiKit.Text(UiKit.Box(line, labelName + " Sign", new Vector2(0.5f), new Vector2(-50f, 0f), new Vector2(24f, 36f)), sign, 30f, Palette.GoldLight);
-        UiKit.Picture(UiKit.Box(line, labelName + " Shell", new Vector2(0.5f), new Vector2(-26f, 0f), new Vector2(32f, 32f)), art.Shell);
-        return UiKit.Text(UiKit.Box(line, labelName, new Vector2(0.5f), new Vector2(28f, 0f), new Vector2(80f, 36f)),
+            UiKit.Text(UiKit.Box(button, labelName + " Sign", UiKit.Middle, new Vector2(-26f, 14f), new Vector2(24f, 36f)), sign, 30f, Palette.GoldLight);
+        UiKit.Picture(UiKit.Box(button, labelName + " Shell", UiKit.Middle, new Vector2(-2f, 14f), new Vector2(32f, 32f)), art.Shell);
+        return UiKit.Text(UiKit.Box(button, labelName, UiKit.Middle, new Vector2(52f, 14f), new Vector2(80f, 36f)),
             "100", 30f, Palette.GoldLight, TextAlignment.Left);
     }
 
