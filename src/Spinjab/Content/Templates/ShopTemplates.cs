@@ -25,7 +25,7 @@ internal static class ShopTemplates
     public const string CloseButton = "Shop_Close_Button";
     public const string RandomUnlockButton = "Unlock_RandomButton";
     public const string ShellsForAdvertButton = "getShellVideoObject";
-    public const string PageView = "Shop_Page_View";
+    private const string PageView = "Shop_Page_View";
 
     private const float PageWidth = 540f;
     private const float PageViewTop = 326f;
