@@ -57,7 +57,7 @@ internal sealed class GameArt
         var shopLock = One(ShopArt.LockCover);
         var shopSelect = One(ShopArt.SelectFrame);
         var shopShowcase = One(ShopArt.Showcase);
-        var shopCover = One(() => PanelArt.Panel(ShopArt.ShowcaseSize.X, ShopArt.ShowcaseSize.Y));
+        var shopCover = One(() => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
         var shopRandom = One(() => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
         var shopVideo = One(() => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
         var shopClose = One(() => ButtonArt.Button(ButtonColor.Pink, ShopArt.CloseButtonSize.X, ShopArt.CloseButtonSize.Y));

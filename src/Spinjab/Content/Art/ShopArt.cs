@@ -12,7 +12,8 @@ namespace Spinjab.Content.Art;
 public static class ShopArt
 {
     public static readonly Vector2 TileSize = new(150f, 150f);
-    public static readonly Vector2 ShowcaseSize = new(500f, 200f);
+    public static readonly Vector2 ShowcaseSize = new(500f, 180f);
+    public static readonly Vector2 PageCoverSize = new(500f, 200f);
     public static readonly Vector2 WideButtonSize = new(244f, 92f);
     public static readonly Vector2 CloseButtonSize = new(68f, 68f);
     public const float IconSize = 40f;

@@ -84,8 +84,8 @@ internal static class ShopTemplates
 
     private static void Showcase(GameObject panel, GameArt art)
     {
-        var stage = UiKit.Box(panel, "Equipped Showcase", UiKit.Top, new Vector2(0f, 92f), new Vector2(500f, 180f));
-        UiKit.Picture(stage, art.ShopShowcase).PreserveAspect = false;
+        var stage = UiKit.Box(panel, "Equipped Showcase", UiKit.Top, new Vector2(0f, 92f), ShopArt.ShowcaseSize);
+        UiKit.Picture(stage, art.ShopShowcase);
         UiKit.Text(UiKit.Box(stage, "Equipped Caption", UiKit.Top, new Vector2(0f, 14f), new Vector2(300f, 28f)), "EQUIPPED", 20f, Palette.SteelLight)
             .ShadowColor = null;
         var knife = UiKit.Box(stage, "Equipped Knife", UiKit.Middle, new Vector2(0f, 12f), new Vector2(52f, 208f));
@@ -193,7 +193,7 @@ internal static class ShopTemplates
     /// <summary>A hidden card over the action button and the row under it, saying how the knives of the page are won.</summary>
     private static GameObject PageCover(GameObject panel, GameArt art, string name, Picture emblem, string title, string line, string secondLine)
     {
-        var cover = UiKit.Box(panel, name, UiKit.Top, new Vector2(0f, ActionTop - 6f), ShopArt.ShowcaseSize);
+        var cover = UiKit.Box(panel, name, UiKit.Top, new Vector2(0f, ActionTop - 6f), ShopArt.PageCoverSize);
         UiKit.Picture(cover, art.ShopCoverPanel, takesPresses: true);
         UiKit.Picture(UiKit.Box(cover, name + " Emblem", new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(128f, 128f)), emblem);
         UiKit.Text(UiKit.Box(cover, name + " Title", new Vector2(0.5f), new Vector2(72f, -34f), new Vector2(320f, 48f)), title, 32f, Palette.Gold);
