@@ -43,11 +43,15 @@ internal readonly struct WidgetPlacement(Matrix3x2 toView, Vector2 size)
         var size = Vector2.Max(Vector2.Zero, to - from + (rect?.SizeDelta ?? Vector2.Zero));
         var pivotPoint = from + (to - from) * pivot + (rect?.AnchoredPosition ?? Vector2.Zero);
         var scale = child.LocalScale;
-        // World rotation is counter-clockwise positive; with y down a positive matrix angle turns clockwise.
-        var local = Matrix3x2.CreateTranslation(-pivot * size)
-                    * Matrix3x2.CreateScale(scale.X, scale.Y)
-                    * Matrix3x2.CreateRotation(-child.LocalRotation / DegreesPerRadian)
-                    * Matrix3x2.CreateTranslation(pivotPoint);
+        var rotation = child.LocalRotation;
+        // Most widgets are neither scaled nor turned, and then the placement is a plain move.
+        var local = scale.X == 1f && scale.Y == 1f && rotation == 0f
+            ? Matrix3x2.CreateTranslation(pivotPoint - pivot * size)
+            : Matrix3x2.CreateTranslation(-pivot * size)
+              * Matrix3x2.CreateScale(scale.X, scale.Y)
+              // World rotation is counter-clockwise positive; with y down a positive matrix angle turns clockwise.
+              * Matrix3x2.CreateRotation(-rotation / DegreesPerRadian)
+              * Matrix3x2.CreateTranslation(pivotPoint);
         if (feedbackScale != 1f)
             local = Matrix3x2.CreateScale(feedbackScale, size * 0.5f) * local;
         return new WidgetPlacement(local * ToView, size);

@@ -3,6 +3,7 @@ using Spinjab.Engine.Objects;
 using Spinjab.Gameplay;
 using Spinjab.Home;
 using Spinjab.Services;
+using Spinjab.Shop;
 using Spinjab.State;
 
 namespace Spinjab.Ads;
@@ -35,6 +36,9 @@ internal static class RewardTable
                 break;
             case "ShopAds_3":
                 GrantShells(service, 500);
+                break;
+            case Knife_Shope_Home.UnlockKnifeRewardAction:
+                Knife_Shope_Home.instance!.GetKnifeReward();
                 break;
         }
     }

@@ -47,11 +47,24 @@ internal sealed class GameArt
         var result = One(() => PanelArt.Panel(PlayArtSizes.ResultPanel.X, PlayArtSizes.ResultPanel.Y));
         var reward = One(() => PanelArt.Panel(PlayArtSizes.RewardPanel.X, PlayArtSizes.RewardPanel.Y));
         var banner = One(() => PanelArt.Panel(PlayArtSizes.Banner.X, PlayArtSizes.Banner.Y));
-        var tile = One(() => PanelArt.Panel(PlayArtSizes.ShopTile.X, PlayArtSizes.ShopTile.Y));
+        var tile = One(ShopArt.Tile);
         var knifeChip = One(() => PanelArt.Panel(PlayArtSizes.KnifeChip.X, PlayArtSizes.KnifeChip.Y));
         var greenButton = One(() => ButtonArt.Button(ButtonColor.Green, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
         var blueButton = One(() => ButtonArt.Button(ButtonColor.Blue, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
         var orangeButton = One(() => ButtonArt.Button(ButtonColor.Orange, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+
+        // The knife shop.
+        var shopLock = One(ShopArt.LockCover);
+        var shopSelect = One(ShopArt.SelectFrame);
+        var shopShowcase = One(ShopArt.Showcase);
+        var shopCover = One(() => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
+        var shopRandom = One(() => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
+        var shopVideo = One(() => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
+        var shopClose = One(() => ButtonArt.Button(ButtonColor.Pink, ShopArt.CloseButtonSize.X, ShopArt.CloseButtonSize.Y));
+        var closeIcon = One(ShopArt.CloseIcon);
+        var diceIcon = One(ShopArt.DiceIcon);
+        var videoIcon = One(ShopArt.VideoIcon);
+        var trophy = One(ShopArt.TrophyIcon);
 
         var pictures = new Picture[jobs.Count];
         Parallel.For(0, jobs.Count, i => pictures[i] = jobs[i]());
@@ -83,6 +96,18 @@ internal sealed class GameArt
         GreenButton = pictures[greenButton];
         BlueButton = pictures[blueButton];
         OrangeButton = pictures[orangeButton];
+
+        ShopLockCover = pictures[shopLock];
+        ShopSelectFrame = pictures[shopSelect];
+        ShopShowcase = pictures[shopShowcase];
+        ShopCoverPanel = pictures[shopCover];
+        ShopRandomButton = pictures[shopRandom];
+        ShopVideoButton = pictures[shopVideo];
+        ShopCloseButton = pictures[shopClose];
+        CloseIcon = pictures[closeIcon];
+        DiceIcon = pictures[diceIcon];
+        VideoIcon = pictures[videoIcon];
+        Trophy = pictures[trophy];
     }
 
     public static GameArt Shared => SharedArt.Value;
@@ -127,4 +152,17 @@ internal sealed class GameArt
     public Picture OrangeButton { get; }
 
     public HomeArt Home { get; }
+
+    // The knife shop.
+    public Picture ShopLockCover { get; }
+    public Picture ShopSelectFrame { get; }
+    public Picture ShopShowcase { get; }
+    public Picture ShopCoverPanel { get; }
+    public Picture ShopRandomButton { get; }
+    public Picture ShopVideoButton { get; }
+    public Picture ShopCloseButton { get; }
+    public Picture CloseIcon { get; }
+    public Picture DiceIcon { get; }
+    public Picture VideoIcon { get; }
+    public Picture Trophy { get; }
 }

@@ -10,6 +10,5 @@ internal static class PlayArtSizes
     public static readonly Vector2 RewardPanel = new(360f, 400f);
     public static readonly Vector2 Banner = new(520f, 170f);
     public static readonly Vector2 KnifeChip = new(84f, 128f);
-    public static readonly Vector2 ShopTile = new(150f, 150f);
     public static readonly Vector2 Button = new(300f, 92f);
 }

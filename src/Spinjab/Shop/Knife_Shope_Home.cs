@@ -1,5 +1,7 @@
+using Spinjab.Ads;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
+using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
 using Spinjab.Gameplay;
 using Spinjab.Services;
@@ -9,12 +11,28 @@ namespace Spinjab.Shop;
 
 /// <summary>
 /// The knife shop: the catalogue of knife templates, one tile for each on pages of six, the six page groups that say how
-/// each knife is unlocked, and the equipped knife, which it copies into the run state. It lives on the persistent root
-/// for the whole run of the game, so the play scene can unlock knives in it.
+/// each knife is unlocked, the selection in the open shop, every way of unlocking a knife, and the equipped knife, which
+/// it copies into the run state. It lives on the persistent root for the whole run of the game, so the play scene can
+/// unlock knives in it.
 /// </summary>
 public sealed class Knife_Shope_Home : Component
 {
     public const int TilesPerPage = 6;
+
+    public const string PlayCaption = "Play";
+    public const string UnlockCaption = "Unlock";
+    public const string WatchVideoCaption = "Watch Video";
+
+    /// <summary>The reward action of the advert that unlocks the selected knife.</summary>
+    public const string UnlockKnifeRewardAction = "Unlock_Knife";
+
+    public const string ShortOfShellsToast = "Opps! Don't have enough shell";
+    public const string ShortOfShellsForEquippedToast = "Opps! Don't have enough Shell";
+    public const string AlreadyUnlockedToast = "It's already unlocked!";
+    public const string PageAllUnlockedToast = "Every knife of this page is unlocked!";
+
+    private const float ToastSeconds = 1.5f;
+    private const float FlashSeconds = 0.2f;
 
     public static Knife_Shope_Home? instance;
 
@@ -27,8 +45,14 @@ public sealed class Knife_Shope_Home : Component
     /// <summary>The action button of the open shop.</summary>
     public GameObject? unlock_Button;
 
-    /// <summary>The action button's caption: "Play", "Unlock" or "Watch Video".</summary>
+    /// <summary>The action button's caption: "Play", "Unlock" or "Watch Video". The caption is the button's state.</summary>
     public Label? Unlock_Button_txt;
+
+    /// <summary>Price of buying the equipped knife.</summary>
+    public int UnlockAmt = 250;
+
+    /// <summary>Price of the random unlock and the key of its pool; the swiper sets it from the page in view.</summary>
+    public int Unlock_Random_Amt = 250;
 
     /// <summary>Knife templates in catalogue order; tile i of the shop shows knife i.</summary>
     public List<Knife_scrpt> shop_KnifeLst = [];
@@ -36,8 +60,20 @@ public sealed class Knife_Shope_Home : Component
     /// <summary>Sound of a finished unlock.</summary>
     public SoundClip? onUnlocksfx;
 
+    /// <summary>Sound of each flash of the random unlock.</summary>
+    public SoundClip? RandomUnlockSfx;
+
     /// <summary>The tile selected in the open shop; the catalogue's length when none is.</summary>
     public int currentSelecedIndex;
+
+    /// <summary>The selected locked knife is unlocked by watching an advert.</summary>
+    public bool isUnlockByWatchVideo;
+
+    /// <summary>The price of the page in view, as decimal text; only ever read here.</summary>
+    public Label? currentPrise;
+
+    /// <summary>The page title, written by the swiper.</summary>
+    public Label? currentPageText;
 
     /// <summary>Template of one tile.</summary>
     public GameObject? knifeShopItemPrefab;
@@ -48,6 +84,9 @@ public sealed class Knife_Shope_Home : Component
     /// <summary>Every tile, in catalogue order.</summary>
     public List<Shope_Item> shop_Items_List = [];
 
+    /// <summary>For each page, the x position of the scrolled content that puts that page in view.</summary>
+    public List<int> shopPagePosList = [];
+
     /// <summary>The six page groups, by catalogue index: 0–23, 24–41, 42–59 (bought with shells), 60–77 (an advert each),
     /// 78–95 (defeated bosses), 96–113 (won challenges).</summary>
     public List<Shope_Item> Shop_Item_1 = [];
@@ -57,8 +96,28 @@ public sealed class Knife_Shope_Home : Component
     public List<Shope_Item> BossesDefted_UnlockKnife = [];
     public List<Shope_Item> Challges_UnlockKnife = [];
 
+    /// <summary>True while the random unlock's flashes run.</summary>
+    [NotCopied] public bool unlocking_Radom;
+
+    /// <summary>The pool of the running random unlock.</summary>
+    public List<Shope_Item> lockedItems = [];
+
+    /// <summary>The swiper of the shop's pages, whose page covers can lie over the action button.</summary>
+    public Swiper_Script? pageSwiper;
+
     /// <summary>The tile of the equipped knife.</summary>
-    private Shope_Item selectedShopItem => shop_Items_List[World.Store.GetInt("Selected_knife_index_gm", 0)];
+    private Shope_Item selectedShopItem => shop_Items_List[EquippedIndex];
+
+    /// <summary>The stored equipped index, or the starting knife when a damaged or edited store holds one outside the
+    /// catalogue.</summary>
+    private int EquippedIndex
+    {
+        get
+        {
+            var stored = World.Store.GetInt("Selected_knife_index_gm", 0);
+            return (uint)stored < (uint)shop_Items_List.Count ? stored : 0;
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -76,11 +135,31 @@ public sealed class Knife_Shope_Home : Component
         GameManager.Selected_Knife_Prefab = shop_KnifeLst[selectedShopItem.I_ndex];
     }
 
-    /// <summary>Opens the shop over the current scene.</summary>
-    public void show_Shop() => shopUIParent!.SetActive(true);
+    /// <summary>Opens the shop over the current scene, with the equipped knife selected and its page in view.</summary>
+    public void show_Shop()
+    {
+        shopUIParent!.SetActive(true);
+        unlock_Button!.SetActive(true);
+        Unlock_Button_txt!.Text = PlayCaption;
+        var equipped = EquippedIndex;
+        for (var i = 0; i < shop_Items_List.Count; i++)
+        {
+            if (i == equipped)
+                currentSelecedIndex = i;
+            shop_Items_List[i].select_Iamge?.SetActive(i == equipped);
+        }
+        SetShopPage();
+    }
+
+    /// <summary>Hides the shop without equipping anything.</summary>
+    public void CloseShop()
+    {
+        Sound_Manager_st.Instance!.PlayButtonClip();
+        shopUIParent!.SetActive(false);
+    }
 
     /// <summary>Makes the equipped knife's template the one the play scene throws.</summary>
-    public void Update_UI_Status() => GameManager.Selected_Knife_Prefab = shop_KnifeLst[GameManager.Selected_knife_index_gm];
+    public void Update_UI_Status() => GameManager.Selected_Knife_Prefab = shop_KnifeLst[EquippedIndex];
 
     /// <summary>The tiles of <paramref name="shopItems"/>, in order, that are unlocked (<paramref name="isCheck"/>) or locked.</summary>
     public List<Shope_Item> FindLockItems(List<Shope_Item> shopItems, bool isCheck)
@@ -95,26 +174,193 @@ public sealed class Knife_Shope_Home : Component
         return found;
     }
 
+    /// <summary>The action button: equips the selected knife and closes the shop ("Play"), asks for the advert that
+    /// unlocks it ("Watch Video"), or buys it at the price of the page in view ("Unlock").</summary>
+    public void UnlockSelectedKnife()
+    {
+        if (Unlock_Button_txt!.Text == PlayCaption)
+        {
+            shopUIParent!.SetActive(false);
+            GameManager.Selected_knife_index_gm = currentSelecedIndex;
+            return;
+        }
+        if (isUnlockByWatchVideo)
+        {
+            Admob_Control.Instance!.ShowRewardedAd(UnlockKnifeRewardAction);
+            return;
+        }
+        // One purchase at a time: the random unlock charges at its end for what it drew.
+        if (unlocking_Radom || !ShopPrice.TryRead(currentPrise, World.Log, out var price))
+            return;
+        if (GameManager.Apple < price)
+        {
+            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsToast, ToastSeconds);
+            return;
+        }
+        GameManager.Apple -= price;
+        UnlockTileInPlace(shop_Items_List[currentSelecedIndex]);
+    }
+
+    /// <summary>Enter does what the action button does, while the button is there to be pressed.</summary>
+    public void PressActionButton()
+    {
+        if (unlock_Button!.ActiveInHierarchy && pageSwiper?.CoversActionButton != true)
+            UnlockSelectedKnife();
+    }
+
+    /// <summary>The random-unlock button: for the page price, flashes the locked knives of the page's group and unlocks
+    /// and equips the last one.</summary>
+    public void UnlockRandomKnife()
+    {
+        if (GameManager.Apple < Unlock_Random_Amt)
+        {
+            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsToast, ToastSeconds);
+            Sound_Manager_st.Instance!.PlayButtonClip();
+            return;
+        }
+        if (!unlocking_Radom)
+            StartRoutine(UnlockRandom_Co_Knife());
+    }
+
+    /// <summary>A uniformly random tile of <paramref name="knifeList"/>.</summary>
+    public Shope_Item GetRandomKnife(List<Shope_Item> knifeList) => knifeList[World.Random.Range(0, knifeList.Count)];
+
+    /// <summary>Buys the equipped knife at <see cref="UnlockAmt"/>; as every way of equipping a knife unlocks it first,
+    /// this only ever says so.</summary>
+    public void Unlock_Knife()
+    {
+        if (unlocking_Radom)
+            return;
+        if (GameManager.Apple < UnlockAmt)
+        {
+            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsForEquippedToast, ToastSeconds);
+            Sound_Manager_st.Instance!.PlayButtonClip();
+            return;
+        }
+        if (selectedShopItem.Knife_Unlock == 1)
+        {
+            Toast_Script_ob.Instance!.ShowMessage(AlreadyUnlockedToast, ToastSeconds);
+            Sound_Manager_st.Instance!.PlayButtonClip();
+            return;
+        }
+        GameManager.Apple -= UnlockAmt;
+        UnlockKnife(selectedShopItem);
+        PlayUnlockSound();
+    }
+
+    /// <summary>The advert that "Watch Video" asked for was watched: the selected knife unlocks, not yet equipped.</summary>
+    public void GetKnifeReward() => UnlockTileInPlace(shop_Items_List[currentSelecedIndex]);
+
+    /// <summary>The shells-for-advert button: an advert that grants as many shells as a knife of the page in view costs.</summary>
+    public void GetShellReward()
+    {
+        if (!ShopPrice.TryRead(instance!.currentPrise, World.Log, out var price))
+            return;
+        var action = price switch
+        {
+            100 => "ShopAds_1",
+            250 => "ShopAds_2",
+            500 => "ShopAds_3",
+            _ => null,
+        };
+        if (action is not null)
+            Admob_Control.Instance!.ShowRewardedAd(action);
+    }
+
+    /// <summary>Shows an advert under an action that grants nothing; no control of the shop offers it.</summary>
+    public void OnClickWatchAdsForGetShell() => Admob_Control.Instance!.ShowRewardedAd("ShopAds");
+
     /// <summary>Unlocks and equips the knife the current boss rewarded, and plays the unlock sound.</summary>
     public void Unlock_Knife_By_BossDefeated()
     {
         UnlockKnife(shop_Items_List[Game_Play_Manager.Instance!.current_Boss_knife]);
-        Sound_Manager_st.Instance!.Play_singel(onUnlocksfx, 1f);
+        PlayUnlockSound();
     }
 
     /// <summary>Unlocks and equips the challenge knife that "ChallengeWin_Cnt" points at, and plays the unlock sound.</summary>
     public void Unlock_Knife_By_Challenges()
     {
         UnlockKnife(Challges_UnlockKnife[World.Store.GetInt("ChallengeWin_Cnt", 0)]);
-        Sound_Manager_st.Instance!.Play_singel(onUnlocksfx, 1f);
+        PlayUnlockSound();
     }
 
+    /// <summary>Unlocks and equips knife <paramref name="Index"/>, and plays the unlock sound.</summary>
+    public void Unlock_KnifeBy_Videos(int Index)
+    {
+        UnlockKnife(shop_Items_List[Index]);
+        PlayUnlockSound();
+    }
+
+    private IEnumerator<Wait> UnlockRandom_Co_Knife()
+    {
+        unlocking_Radom = true;
+        lockedItems.Clear();
+        // The price is the one of the pool drawn from, whatever page is in view when the flashes end.
+        var price = Unlock_Random_Amt;
+        var group = price switch
+        {
+            500 => Shop_Item_3,
+            250 => Shop_Item_2,
+            100 => Shop_Item_1,
+            _ => null,
+        };
+        if (group is not null)
+            lockedItems.AddRange(FindLockItems(group, false));
+        if (lockedItems.Count == 0)
+        {
+            unlocking_Radom = false;
+            Toast_Script_ob.Instance!.ShowMessage(PageAllUnlockedToast, ToastSeconds);
+            yield break;
+        }
+
+        Shope_Item? pick = null;
+        for (var i = 0; i < 2 * lockedItems.Count; i++)
+        {
+            pick = GetRandomKnife(lockedItems);
+            pick.select_Iamge?.SetActive(true);
+            Sound_Manager_st.Instance!.Play_singel(RandomUnlockSfx, 1f);
+            yield return Wait.Seconds(FlashSeconds);
+            pick.select_Iamge?.SetActive(false);
+        }
+        GameManager.Apple -= price;
+        UnlockKnife(pick!);
+        unlocking_Radom = false;
+        PlayUnlockSound();
+    }
+
+    /// <summary>Unlocks a knife and equips it.</summary>
     private void UnlockKnife(Shope_Item knife)
     {
         knife.Knife_Unlock = 1;
         knife.Update_UI_Colors();
         GameManager.Selected_knife_index_gm = knife.I_ndex;
         Update_UI_Status();
+    }
+
+    /// <summary>Unlocks the selected knife without equipping it; the action button then offers to play it.</summary>
+    private void UnlockTileInPlace(Shope_Item knife)
+    {
+        knife.Knife_Unlock = 1;
+        knife.Update_UI_Colors();
+        Unlock_Button_txt!.Text = PlayCaption;
+    }
+
+    private void PlayUnlockSound() => Sound_Manager_st.Instance!.Play_singel(onUnlocksfx, 1f);
+
+    private void SetShopPage()
+    {
+        var equipped = selectedShopItem;
+        for (var page = 0; page < allParentofShopItemList.Count; page++)
+        {
+            foreach (var child in allParentofShopItemList[page].Children)
+            {
+                if (child.GetComponent<Shope_Item>() != equipped)
+                    continue;
+                var content = shop_Page_ScrollContent!.GetComponent<RectTransform>()!;
+                content.AnchoredPosition = content.AnchoredPosition with { X = shopPagePosList[page] };
+                break;
+            }
+        }
     }
 
     private void Setup_Shop_Icons()

@@ -17,6 +17,7 @@ public sealed class Shope_Item : Component
     /// <summary>The lock cover, shown while the knife is locked.</summary>
     public Image? back_Image;
 
+    /// <summary>Shows the knife's picture.</summary>
     public Image? knife_Image;
 
     /// <summary>The selection highlight.</summary>
@@ -58,5 +59,41 @@ public sealed class Shope_Item : Component
             return;
         back_Image.Color = Color.White;
         back_Image.GameObject.SetActive(Knife_Unlock != 1);
+    }
+
+    /// <summary>The tile's button: selects this tile and sets the action button's caption for it, or, when the tile is
+    /// selected already, clears the selection and hides the action button.</summary>
+    public void OnClick()
+    {
+        var shop = Knife_Shope_Home.instance!;
+        if (shop.currentSelecedIndex == I_ndex)
+        {
+            shop.currentSelecedIndex = shop.shop_KnifeLst.Count;
+            shop.unlock_Button!.SetActive(false);
+            select_Iamge?.SetActive(false);
+            return;
+        }
+        shop.unlock_Button!.SetActive(true);
+        var tiles = shop.shop_Items_List;
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            var tile = tiles[i];
+            if (tile != this)
+            {
+                tile.select_Iamge?.SetActive(false);
+                continue;
+            }
+            select_Iamge?.SetActive(true);
+            shop.currentSelecedIndex = i;
+            shop.Unlock_Button_txt!.Text = CaptionFor(shop);
+        }
+    }
+
+    private string CaptionFor(Knife_Shope_Home shop)
+    {
+        if (Knife_Unlock != 0)
+            return Knife_Shope_Home.PlayCaption;
+        shop.isUnlockByWatchVideo = shop.WatchVs_UnlockKnife.Contains(this);
+        return shop.isUnlockByWatchVideo ? Knife_Shope_Home.WatchVideoCaption : Knife_Shope_Home.UnlockCaption;
     }
 }
