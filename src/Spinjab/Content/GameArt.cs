@@ -60,10 +60,7 @@ internal sealed class GameArt
         var shopCover = One(() => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
         var shopRandom = One(() => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
         var shopVideo = One(() => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
-        var shopClose = One(() => ButtonArt.Button(ButtonColor.Pink, ShopArt.CloseButtonSize.X, ShopArt.CloseButtonSize.Y));
-        var closeIcon = One(ShopArt.CloseIcon);
         var diceIcon = One(ShopArt.DiceIcon);
-        var videoIcon = One(ShopArt.VideoIcon);
         var trophy = One(ShopArt.TrophyIcon);
 
         var pictures = new Picture[jobs.Count];
@@ -103,10 +100,7 @@ internal sealed class GameArt
         ShopCoverPanel = pictures[shopCover];
         ShopRandomButton = pictures[shopRandom];
         ShopVideoButton = pictures[shopVideo];
-        ShopCloseButton = pictures[shopClose];
-        CloseIcon = pictures[closeIcon];
         DiceIcon = pictures[diceIcon];
-        VideoIcon = pictures[videoIcon];
         Trophy = pictures[trophy];
     }
 
@@ -160,9 +154,6 @@ internal sealed class GameArt
     public Picture ShopCoverPanel { get; }
     public Picture ShopRandomButton { get; }
     public Picture ShopVideoButton { get; }
-    public Picture ShopCloseButton { get; }
-    public Picture CloseIcon { get; }
     public Picture DiceIcon { get; }
-    public Picture VideoIcon { get; }
     public Picture Trophy { get; }
 }

@@ -3,8 +3,9 @@ using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Content;
 
-/// <summary>The home screen's pictures: the round buttons and their glyphs, the gift box, the switches, and the panels
-/// of the gift, the settings and the challenges. They are painted side by side on every core.</summary>
+/// <summary>The home screen's pictures: the round buttons and their glyphs (which the shop's close and video controls
+/// share), the gift box, the switches, and the panels of the gift, the settings and the challenges. They are painted
+/// side by side on every core.</summary>
 internal sealed class HomeArt
 {
     public HomeArt()

@@ -136,6 +136,10 @@ public sealed class Knife_Shope_Home : Component
     }
 
     /// <summary>Opens the shop over the current scene, with the equipped knife selected and its page in view.</summary>
+    /// <summary>The selected tile is one of <paramref name="group"/> and its knife is the player's.</summary>
+    internal bool SelectedKnifeIsUnlockedIn(List<Shope_Item> group) =>
+        currentSelecedIndex < shop_Items_List.Count && shop_Items_List[currentSelecedIndex] is { Knife_Unlock: 1 } tile && group.Contains(tile);
+
     public void show_Shop()
     {
         shopUIParent!.SetActive(true);

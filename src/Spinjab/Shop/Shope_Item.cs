@@ -71,6 +71,7 @@ public sealed class Shope_Item : Component
             shop.currentSelecedIndex = shop.shop_KnifeLst.Count;
             shop.unlock_Button!.SetActive(false);
             select_Iamge?.SetActive(false);
+            shop.pageSwiper?.ShowPageCovers();
             return;
         }
         shop.unlock_Button!.SetActive(true);
@@ -87,6 +88,7 @@ public sealed class Shope_Item : Component
             shop.currentSelecedIndex = i;
             shop.Unlock_Button_txt!.Text = CaptionFor(shop);
         }
+        shop.pageSwiper?.ShowPageCovers();
     }
 
     private string CaptionFor(Knife_Shope_Home shop)

@@ -52,9 +52,10 @@ public sealed class Swiper_Script : Component
     public bool isswipe = true;
 
     [NotCopied] private Scrollbar? scrollbar;
+    [NotCopied] private ShopPageKind pageKind;
 
     /// <summary>A page cover of the boss or challenge pages lies over the shop's action button: those knives are won, not
-    /// bought.</summary>
+    /// bought (see <see cref="ShowPageCovers"/>).</summary>
     public bool CoversActionButton => defeatBossObject?.ActiveSelf == true || chllangeObj?.ActiveSelf == true;
 
     private Scrollbar Scrollbar => scrollbar ??= scroll_barobj!.GetComponent<Scrollbar>()!;
@@ -147,7 +148,17 @@ public sealed class Swiper_Script : Component
         Video_Adsobj!.SetActive(group.Kind == ShopPageKind.WatchVideo);
         getShellVideoObject!.SetActive(group.Kind == ShopPageKind.Shells);
         priseObj!.SetActive(group.Kind == ShopPageKind.Shells);
-        defeatBossObject!.SetActive(group.Kind == ShopPageKind.DefeatBoss);
-        chllangeObj!.SetActive(group.Kind == ShopPageKind.Challenge);
+        pageKind = group.Kind;
+        ShowPageCovers();
+    }
+
+    /// <summary>The cover of a won-knives page tells how its knives are won, over the action button. It steps aside
+    /// while one of its knives that is already the player's is selected, so that "Play" can equip a won knife from its
+    /// own page.</summary>
+    public void ShowPageCovers()
+    {
+        var shop = Knife_Shope_Home.instance!;
+        defeatBossObject!.SetActive(pageKind == ShopPageKind.DefeatBoss && !shop.SelectedKnifeIsUnlockedIn(shop.BossesDefted_UnlockKnife));
+        chllangeObj!.SetActive(pageKind == ShopPageKind.Challenge && !shop.SelectedKnifeIsUnlockedIn(shop.Challges_UnlockKnife));
     }
 }

@@ -86,6 +86,22 @@ public class SwiperTests
     }
 
     [Fact]
+    public void A_won_knife_selected_on_its_own_page_clears_the_cover_so_play_equips_it()
+    {
+        using var shop = ShopDriver.Open(store => store.SetInt("Knife_Unlock85", 1));
+        shop.GoToPage(14);
+        Assert.True(shop.Swiper.defeatBossObject!.ActiveSelf);
+
+        shop.Game.Click("85");
+        Assert.Equal("Play", shop.Caption);
+        Assert.False(shop.Swiper.defeatBossObject.ActiveSelf);
+        shop.Game.Click("unlock_Button");
+
+        Assert.Equal(85, shop.Game.Store.GetInt("Selected_knife_index_gm", 0));
+        Assert.False(shop.Shop.shopUIParent!.ActiveSelf);
+    }
+
+    [Fact]
     public void Left_and_right_move_one_page_through_the_same_easing_and_enter_presses_the_action_button()
     {
         using var shop = ShopDriver.Open(store => store.SetInt("Knife_Unlock9", 1));

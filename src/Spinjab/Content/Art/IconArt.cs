@@ -6,7 +6,7 @@ namespace Spinjab.Content.Art;
 
 /// <summary>
 /// White glyphs for the buttons, drawn in a square with a soft shadow beneath so that they stand off any button face:
-/// the shop's bag, the challenges' trophy, the settings' gear, close, back and next, a video camera, a speaker, a
+/// the shop's bag, the challenges' trophy, the settings' gear, close, back and next, a video screen, a speaker, a
 /// buzzing phone and a star. Each is drawn on a grid of 100 units across and scaled to the size it is shown at; holes
 /// are contours wound the other way.
 /// </summary>
@@ -33,7 +33,8 @@ public static class IconArt
         Icon.Close => Shape.Line(new(28f, 28f), new(72f, 72f), 15f) + Shape.Line(new(72f, 28f), new(28f, 72f), 15f),
         Icon.Back => Shape.Stroke([new(60f, 22f), new(34f, 50f), new(60f, 78f)], 15f),
         Icon.Next => Shape.Stroke([new(40f, 22f), new(66f, 50f), new(40f, 78f)], 15f),
-        Icon.Video => Shape.RoundedRectangle(14f, 30f, 52f, 40f, 9f) + Shape.Polygon(new(70f, 50f), new(88f, 34f), new(88f, 66f)),
+        // A screen with its play triangle cut out.
+        Icon.Video => Shape.RoundedRectangle(8f, 22f, 84f, 58f, 14f) + Shape.Polygon(new(40f, 36f), new(66f, 51f), new(40f, 66f)).Reversed(),
         Icon.Sound => Speaker(),
         Icon.Vibration => Phone(),
         Icon.Star => Star(),

@@ -15,7 +15,6 @@ public static class ShopArt
     public static readonly Vector2 ShowcaseSize = new(500f, 180f);
     public static readonly Vector2 PageCoverSize = new(500f, 200f);
     public static readonly Vector2 WideButtonSize = new(244f, 92f);
-    public static readonly Vector2 CloseButtonSize = new(68f, 68f);
     public const float IconSize = 40f;
 
     private const float TileRadius = 22f;
@@ -90,17 +89,6 @@ public static class ShopArt
         return canvas.ToPicture("shop-showcase", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }
 
-    /// <summary>A white cross, for the close button.</summary>
-    public static Picture CloseIcon()
-    {
-        using var canvas = IconCanvas(out var s);
-        var a = 11f * s;
-        var b = IconSize * s - a;
-        var cross = Shape.Line(new Vector2(a, a), new Vector2(b, b), 6f * s) + Shape.Line(new Vector2(b, a), new Vector2(a, b), 6f * s);
-        DrawIcon(canvas, cross, s);
-        return canvas.ToPicture("shop-close-icon", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
-    }
-
     /// <summary>A die showing five, tilted, for the random unlock.</summary>
     public static Picture DiceIcon()
     {
@@ -117,19 +105,6 @@ public static class ShopArt
         foreach (var offset in pips)
             canvas.Fill(Shape.Circle(Vector2.Transform(c + offset, turn), 2.8f * s), Palette.OrangeLip);
         return canvas.ToPicture("shop-dice-icon", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
-    }
-
-    /// <summary>A screen with a play triangle, for the buttons that show an advert.</summary>
-    public static Picture VideoIcon()
-    {
-        using var canvas = IconCanvas(out var s);
-        var c = canvas.Centre;
-        var screen = Shape.RoundedRectangle(c.X - 17f * s, c.Y - 12f * s, 34f * s, 24f * s, 6f * s);
-        var play = Shape.Polygon(c + new Vector2(-5f * s, -7f * s), c + new Vector2(8f * s, 0f), c + new Vector2(-5f * s, 7f * s));
-        canvas.Shadow(screen, Palette.Shadow.WithAlpha(0.5f), 2f * s, new Vector2(0f, 1.5f * s));
-        canvas.Fill(screen, Color.White);
-        canvas.Fill(play, Palette.BlueLip);
-        return canvas.ToPicture("shop-video-icon", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }
 
     /// <summary>A golden trophy, for the challenge pages.</summary>
@@ -174,13 +149,6 @@ public static class ShopArt
     {
         var margin = inset * scale;
         return Shape.RoundedRectangle(margin, margin, canvas.Width - margin * 2f, canvas.Height - margin * 2f, TileRadius * scale - margin);
-    }
-
-    /// <summary>A white icon with a soft drop shadow, so it reads on any button colour.</summary>
-    private static void DrawIcon(Canvas canvas, Shape icon, float scale)
-    {
-        canvas.Shadow(icon, Palette.Shadow.WithAlpha(0.55f), 2f * scale, new Vector2(0f, 1.5f * scale));
-        canvas.Fill(icon, Color.White);
     }
 
     private static void DrawPadlock(Canvas canvas, Vector2 centre, float size)

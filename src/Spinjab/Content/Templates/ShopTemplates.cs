@@ -68,9 +68,8 @@ internal static class ShopTemplates
 
     private static void Header(GameObject panel, GameArt art, Knife_Shope_Home shop)
     {
-        var close = UiKit.Box(panel, CloseButton, UiKit.TopLeft, new Vector2(18f, 20f), ShopArt.CloseButtonSize);
-        UiKit.Button(close, art.ShopCloseButton).Clicked += shop.CloseShop;
-        Icon(close, art.CloseIcon, Vector2.Zero);
+        UiKit.RoundButton(panel, CloseButton, UiKit.TopLeft, new Vector2(52f, 52f), HomeArtSizes.SmallRoundButton,
+            art.Home.CloseButton, art.Home.CloseIcon, HomeArtSizes.SmallRoundIcon).Clicked += shop.CloseShop;
 
         UiKit.Text(UiKit.Box(panel, "Shop Title", UiKit.Top, new Vector2(0f, 26f), new Vector2(260f, 60f)), "KNIVES", 38f, Palette.Gold);
 
@@ -166,14 +165,14 @@ internal static class ShopTemplates
 
         var video = UiKit.Box(panel, ShellsForAdvertButton, UiKit.Top, new Vector2(offset, OfferRowTop), ShopArt.WideButtonSize);
         UiKit.Button(video, art.ShopVideoButton).Clicked += shop.GetShellReward;
-        Icon(video, art.VideoIcon, new Vector2(-80f, -4f));
+        Icon(video, art.Home.VideoIcon, new Vector2(-80f, -4f));
         UiKit.Text(UiKit.Box(video, "Video Caption", UiKit.Middle, new Vector2(24f, -22f), new Vector2(160f, 30f)), "FREE", 24f, Color.White);
         swiper.getShellVideoObject = video;
         swiper.VideoAds_txt = PriceLine(video, art, "VideoAds_txt", "+");
 
         var hint = UiKit.Box(panel, "Video_Adsobj", UiKit.Top, new Vector2(0f, OfferRowTop + 10f), new Vector2(480f, 72f));
         UiKit.Fill(hint, Palette.PanelTop.WithAlpha(0.9f), cornerRadius: 36f);
-        Icon(hint, art.VideoIcon, new Vector2(-190f, 0f));
+        Icon(hint, art.Home.VideoIcon, new Vector2(-190f, 0f));
         UiKit.Text(UiKit.Box(hint, "Video Hint", UiKit.Middle, new Vector2(26f, 0f), new Vector2(390f, 40f)),
             "One short video unlocks a knife", 23f, Palette.SteelLight);
         hint.SetActive(false);
