@@ -47,7 +47,7 @@ internal static class RewardTable
     private static void GrantDailyGift(Main_st home)
     {
         home.watch_ads = 0;
-        GameManager.Reward_Daily = GameManager.Reward_Daily + 1;
+        GameManager.Reward_Daily = Counts.Add(GameManager.Reward_Daily, 1);
         home.UpdateWatchAdsText();
         home.watch_ads_Screen!.SetActive(false);
         home.Click_giftWatch_btnclick();
@@ -60,7 +60,7 @@ internal static class RewardTable
     private static void GrantShells(Admob_Control service, int shells)
     {
         service.amount = shells;
-        GameManager.Apple = GameManager.Apple + service.amount;
+        GameManager.Apple = Counts.Add(GameManager.Apple, service.amount);
         Toast_Script_ob.Instance!.ShowMessage("You've received " + service.amount.ToString(CultureInfo.InvariantCulture) + " Shell", 2f);
     }
 }

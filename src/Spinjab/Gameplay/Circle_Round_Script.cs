@@ -121,8 +121,8 @@ public sealed class Circle_Round_Script : Component
             StartRoutine(Relse_All_Knife());
             sound.Play_singel(LasthitSfx, 1f);
         }
-        GameManager.Score_gm += 1;
-        GameManager.Lastlvl_Score += 1;
+        GameManager.Score_gm = Counts.Add(GameManager.Score_gm, 1);
+        GameManager.Lastlvl_Score = Counts.Add(GameManager.Lastlvl_Score, 1);
         PlayTally.Landings++;
     }
 

@@ -38,7 +38,7 @@ public sealed class Conch : Component
         World.Destroy(_rigid_body);
         _circle_collider!.Enabled = false;
         Sound_Manager_st.Instance!.Play_singel(conch_hit_sound, 1f);
-        GameManager.Apple += 1;
+        GameManager.Apple = Counts.Add(GameManager.Apple, 1);
         PlayTally.ShellsCollected++;
         GameObject.SetParent(null);
         _sprite!.Enabled = false;

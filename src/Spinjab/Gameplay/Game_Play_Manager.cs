@@ -343,8 +343,7 @@ public sealed class Game_Play_Manager : Component
     public IEnumerator<Wait> OnBossFightEnd()
     {
         PlayTally.BossesWon++;
-        var store = World.Store;
-        store.SetInt("Boss_Defeated_Cnt", store.GetInt("Boss_Defeated_Cnt", 0) + 1);
+        GameManager.Boss_Defeated_Cnt = Counts.Add(GameManager.Boss_Defeated_Cnt, 1);
         boss_FightEnd_obj!.SetActive(true);
         PlayBannerSound(bossFightEnd_sound_sfx);
         yield return Wait.Seconds(BannerSeconds);
@@ -355,7 +354,7 @@ public sealed class Game_Play_Manager : Component
         {
             unlockedKnife_KnifePanel!.Picture = PictureOf(shop.shop_KnifeLst[current_Boss_knife]);
             Unlock_Knife_Panel!.SetActive(true);
-            if (shop.BossesDefted_UnlockKnife.Count > store.GetInt("Boss_Defeated_Cnt", 0))
+            if (shop.BossesDefted_UnlockKnife.Count > GameManager.Boss_Defeated_Cnt)
                 Unlock_Boss_Knifes();
             yield return Wait.Seconds(BannerSeconds);
             Unlock_Knife_Panel.SetActive(false);
@@ -386,12 +385,11 @@ public sealed class Game_Play_Manager : Component
         if (No % 11 != 0)
             yield break;
         var shop = Knife_Shope_Home.instance!;
-        var store = World.Store;
-        var won = store.GetInt("ChallengeWin_Cnt", 0);
+        var won = Math.Min(GameManager.ChallengeWin_Cnt, shop.Challges_UnlockKnife.Count - 1);
         unlockedKnife_KnifePanel!.Picture = PictureOf(shop.Challges_UnlockKnife[won].knifeRef);
         Unlock_Knife_Panel!.SetActive(true);
         shop.Unlock_Knife_By_Challenges();
-        store.SetInt("ChallengeWin_Cnt", won + 1);
+        GameManager.ChallengeWin_Cnt = Counts.Add(won, 1);
         yield return Wait.Seconds(BannerSeconds);
         Unlock_Knife_Panel.SetActive(false);
     }
@@ -584,12 +582,12 @@ public sealed class Game_Play_Manager : Component
     {
         switch (challenge)
         {
-            case PlayChallenge.Challenge1: return GameManager.Challenge_1No += 1;
-            case PlayChallenge.Challenge2: return GameManager.Challenge_2No += 1;
-            case PlayChallenge.Challenge3: return GameManager.Challenge_3No += 1;
-            case PlayChallenge.Challenge4: return GameManager.Challenge_4No += 1;
-            case PlayChallenge.Challenge5: return GameManager.Challenge_5No += 1;
-            default: return GameManager.Challenge_6No += 1;
+            case PlayChallenge.Challenge1: return GameManager.Challenge_1No = Counts.Add(GameManager.Challenge_1No, 1);
+            case PlayChallenge.Challenge2: return GameManager.Challenge_2No = Counts.Add(GameManager.Challenge_2No, 1);
+            case PlayChallenge.Challenge3: return GameManager.Challenge_3No = Counts.Add(GameManager.Challenge_3No, 1);
+            case PlayChallenge.Challenge4: return GameManager.Challenge_4No = Counts.Add(GameManager.Challenge_4No, 1);
+            case PlayChallenge.Challenge5: return GameManager.Challenge_5No = Counts.Add(GameManager.Challenge_5No, 1);
+            default: return GameManager.Challenge_6No = Counts.Add(GameManager.Challenge_6No, 1);
         }
     }
 
@@ -612,11 +610,10 @@ public sealed class Game_Play_Manager : Component
     private int ChallengeRewardNumber(int challenge)
     {
         var rewards = Knife_Shope_Home.instance!.Challges_UnlockKnife;
-        var store = World.Store;
-        var next = store.GetInt("ChallengeWin_Cnt", 0);
+        var next = GameManager.ChallengeWin_Cnt;
         while (next < rewards.Count && rewards[next].Knife_Unlock == 1)
             next++;
-        store.SetInt("ChallengeWin_Cnt", next);
+        GameManager.ChallengeWin_Cnt = next;
         return next < rewards.Count ? 11 * (next + 1) : challenge;
     }
 

@@ -133,7 +133,7 @@ public sealed class Main_st : Component
         PlayClick();
         var amount = World.Random.Range(MinGift_Apple, MaxGift_Apple);
         Toast_Script_ob.Instance!.ShowMessage("You got " + amount.ToString(CultureInfo.InvariantCulture) + " Shell", 1.5f);
-        GameManager.Apple = GameManager.Apple + amount;
+        GameManager.Apple = Counts.Add(GameManager.Apple, amount);
         RestartCountdown();
         Update_Gift_satus();
         ShowGift();
@@ -153,7 +153,7 @@ public sealed class Main_st : Component
     {
         PlayClick();
         var amount = World.Random.Range(AdvertGiftMin, AdvertGiftMaxExclusive);
-        GameManager.Apple = GameManager.Apple + amount;
+        GameManager.Apple = Counts.Add(GameManager.Apple, amount);
         RestartCountdown();
         Update_Gift_satus();
         ShowGift();

@@ -110,14 +110,7 @@ public sealed class Knife_Shope_Home : Component
 
     /// <summary>The stored equipped index, or the starting knife when a damaged or edited store holds one outside the
     /// catalogue.</summary>
-    private int EquippedIndex
-    {
-        get
-        {
-            var stored = World.Store.GetInt("Selected_knife_index_gm", 0);
-            return (uint)stored < (uint)shop_Items_List.Count ? stored : 0;
-        }
-    }
+    private static int EquippedIndex => GameManager.Selected_knife_index_gm;
 
     protected override void OnCreate()
     {
@@ -284,7 +277,7 @@ public sealed class Knife_Shope_Home : Component
     /// <summary>Unlocks and equips the challenge knife that "ChallengeWin_Cnt" points at, and plays the unlock sound.</summary>
     public void Unlock_Knife_By_Challenges()
     {
-        UnlockKnife(Challges_UnlockKnife[World.Store.GetInt("ChallengeWin_Cnt", 0)]);
+        UnlockKnife(Challges_UnlockKnife[Math.Min(GameManager.ChallengeWin_Cnt, Challges_UnlockKnife.Count - 1)]);
         PlayUnlockSound();
     }
 

@@ -82,26 +82,32 @@ public static class GameManager
 
     public static int High_score_gm
     {
-        get => Store.GetInt("High_score_gm", 0);
+        get => Counts.NonNegative(Store.GetInt("High_score_gm", 0));
         set => Store.SetInt("High_score_gm", value);
     }
 
     /// <summary>The shell balance.</summary>
     public static int Apple
     {
-        get => Store.GetInt("Apple", 100);
+        get => Counts.NonNegative(Store.GetInt("Apple", 100));
         set
         {
             Store.SetInt("Apple", value);
             if (Ganeral_scrpt.Instance.Exists() && Bound.Scenes.ActiveScene.Name == SpinjabGame.HomeScene && Main_st.Instance.Exists())
-                Main_st.Instance.High_score_txt!.Text = Store.GetInt("Apple", 100).ToString(CultureInfo.InvariantCulture);
+                Main_st.Instance.High_score_txt!.Text = Apple.ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    /// <summary>Catalogue index of the knife in use. The shop guarantees that it exists and that the index is in its list.</summary>
+    /// <summary>Catalogue index of the knife in use; one outside the catalogue (a damaged or edited store) reads as the
+    /// starting knife, 0.</summary>
     public static int Selected_knife_index_gm
     {
-        get => Store.GetInt("Selected_knife_index_gm", 0);
+        get
+        {
+            var stored = Store.GetInt("Selected_knife_index_gm", 0);
+            var catalogue = Knife_Shope_Home.instance.Exists() ? Knife_Shope_Home.instance.shop_KnifeLst.Count : int.MaxValue;
+            return (uint)stored < (uint)catalogue ? stored : 0;
+        }
         set
         {
             Selected_Knife_Prefab = Knife_Shope_Home.instance!.shop_KnifeLst[value];
@@ -158,14 +164,28 @@ public static class GameManager
 
     public static int Reward_Daily
     {
-        get => Store.GetInt("Reward_Daily", 0);
+        get => Counts.NonNegative(Store.GetInt("Reward_Daily", 0));
         set => Store.SetInt("Reward_Daily", value);
     }
 
     public static int Lastlvl_Score
     {
-        get => Store.GetInt("Lastlvl_Score", 0);
+        get => Counts.NonNegative(Store.GetInt("Lastlvl_Score", 0));
         set => Store.SetInt("Lastlvl_Score", value);
+    }
+
+    /// <summary>Bosses won in every mode together.</summary>
+    public static int Boss_Defeated_Cnt
+    {
+        get => Counts.NonNegative(Store.GetInt("Boss_Defeated_Cnt", 0));
+        set => Store.SetInt("Boss_Defeated_Cnt", value);
+    }
+
+    /// <summary>How far down the shop's challenge page the challenge rewards have come.</summary>
+    public static int ChallengeWin_Cnt
+    {
+        get => Counts.NonNegative(Store.GetInt("ChallengeWin_Cnt", 0));
+        set => Store.SetInt("ChallengeWin_Cnt", value);
     }
 
     public static int Challenge_1 { get => Store.GetInt("Challenge_1", 1); set => Store.SetInt("Challenge_1", value); }
@@ -175,12 +195,12 @@ public static class GameManager
     public static int Challenge_5 { get => Store.GetInt("Challenge_5", 1); set => Store.SetInt("Challenge_5", value); }
     public static int Challenge_6 { get => Store.GetInt("Challenge_6", 0); set => Store.SetInt("Challenge_6", value); }
 
-    public static int Challenge_1No { get => Store.GetInt("Challenge_1No", 11); set => Store.SetInt("Challenge_1No", value); }
-    public static int Challenge_2No { get => Store.GetInt("Challenge_2No", 21); set => Store.SetInt("Challenge_2No", value); }
-    public static int Challenge_3No { get => Store.GetInt("Challenge_3No", 31); set => Store.SetInt("Challenge_3No", value); }
-    public static int Challenge_4No { get => Store.GetInt("Challenge_4No", 41); set => Store.SetInt("Challenge_4No", value); }
-    public static int Challenge_5No { get => Store.GetInt("Challenge_5No", 26); set => Store.SetInt("Challenge_5No", value); }
-    public static int Challenge_6No { get => Store.GetInt("Challenge_6No", 46); set => Store.SetInt("Challenge_6No", value); }
+    public static int Challenge_1No { get => Counts.NonNegative(Store.GetInt("Challenge_1No", 11)); set => Store.SetInt("Challenge_1No", value); }
+    public static int Challenge_2No { get => Counts.NonNegative(Store.GetInt("Challenge_2No", 21)); set => Store.SetInt("Challenge_2No", value); }
+    public static int Challenge_3No { get => Counts.NonNegative(Store.GetInt("Challenge_3No", 31)); set => Store.SetInt("Challenge_3No", value); }
+    public static int Challenge_4No { get => Counts.NonNegative(Store.GetInt("Challenge_4No", 41)); set => Store.SetInt("Challenge_4No", value); }
+    public static int Challenge_5No { get => Counts.NonNegative(Store.GetInt("Challenge_5No", 26)); set => Store.SetInt("Challenge_5No", value); }
+    public static int Challenge_6No { get => Counts.NonNegative(Store.GetInt("Challenge_6No", 46)); set => Store.SetInt("Challenge_6No", value); }
 
     /// <summary>The current local time, from the world's wall clock (tests give it a clock of their own).</summary>
     internal static DateTime Now => Bound.WallClock.GetUtcNow().LocalDateTime;
