@@ -88,7 +88,7 @@ internal static class OptionValues
             throw new UsageException($"'{path}' is not a regular file");
         try
         {
-            return InputFile.Parse(File.ReadLines(path));
+            return InputFile.ReadFile(path);
         }
         catch (FormatException e)
         {

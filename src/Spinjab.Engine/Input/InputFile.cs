@@ -40,7 +40,28 @@ public static class InputFile
         return line.ToString();
     }
 
-    /// <summary>Reads a recording; throws <see cref="FormatException"/> naming the line of the first bad entry.</summary>
+    /// <summary>The longest line a recording may hold; a recorded line is well under 100 bytes.</summary>
+    public const int MaxLineChars = 64 * 1024;
+
+    /// <summary>The largest recording read: days of input.</summary>
+    public const long MaxFileBytes = 256L * 1024 * 1024;
+
+    /// <summary>Coordinates lie within this many view pixels of the view; anything further is a broken file.</summary>
+    public const float MaxCoordinate = 100_000f;
+
+    /// <summary>Reads a recording file, refusing one too large or with a line too long before reading it whole.</summary>
+    /// <exception cref="FormatException">The file is too large, or a line is too long or not a good entry.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static List<InputEvent> ReadFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.CanSeek && stream.Length > MaxFileBytes)
+            throw new FormatException($"is larger than {MaxFileBytes / (1024 * 1024)} MiB");
+        using var reader = new StreamReader(stream);
+        return Parse(CappedLines(reader));
+    }
+
+    /// <summary>Reads a recording; throws <see cref="FormatException"/> naming the line and the field of the first bad entry.</summary>
     public static List<InputEvent> Parse(IEnumerable<string> lines)
     {
         var events = new List<InputEvent>();
@@ -55,7 +76,11 @@ public static class InputFile
             {
                 ParseLine(line, events);
             }
-            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
+            catch (JsonException)
+            {
+                throw new FormatException($"line {number}: this is not a JSON object");
+            }
+            catch (FormatException e)
             {
                 throw new FormatException($"line {number}: {e.Message}", e);
             }
@@ -64,56 +89,105 @@ public static class InputFile
         return [.. events.Select((e, i) => (e, i)).OrderBy(p => p.e.Frame).ThenBy(p => p.i).Select(p => p.e)];
     }
 
+    /// <summary>The lines of a reader, one at a time, each refused once it grows past <see cref="MaxLineChars"/>.</summary>
+    private static IEnumerable<string> CappedLines(StreamReader reader)
+    {
+        var line = new StringBuilder();
+        var number = 1;
+        int c;
+        while ((c = reader.Read()) >= 0)
+        {
+            if (c == '\n')
+            {
+                yield return line.ToString();
+                line.Clear();
+                number++;
+                continue;
+            }
+            if (line.Length == MaxLineChars)
+                throw new FormatException($"line {number}: is longer than {MaxLineChars / 1024} KiB");
+            line.Append((char)c);
+        }
+        if (line.Length > 0)
+            yield return line.ToString();
+    }
+
     private static void ParseLine(string line, List<InputEvent> events)
     {
         using var document = JsonDocument.Parse(line);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
-            throw new FormatException("expected a JSON object");
-        var frame = root.GetProperty("frame").GetInt32();
+            throw new FormatException("this is not a JSON object");
+        var frame = WholeNumber(root, "frame");
         if (frame < 1)
-            throw new FormatException($"frame {frame} is before the first frame (1)");
-        var type = root.GetProperty("type").GetString();
-        float Coordinate(string name) => root.TryGetProperty(name, out var v) ? v.GetSingle() : 0f;
-        Key KeyOf()
-        {
-            var name = root.GetProperty("key").GetString();
-            return Enum.TryParse<Key>(name, ignoreCase: false, out var key) && key != Key.None
-                ? key
-                : throw new FormatException($"unknown key \"{name}\"");
-        }
+            throw new FormatException($"\"frame\": {frame} is before the first frame (1)");
+        var type = Text(root, "type");
         switch (type)
         {
             case "pointerDown":
-                events.Add(new InputEvent(frame, InputEventType.PointerDown, Coordinate("x"), Coordinate("y")));
+                events.Add(new InputEvent(frame, InputEventType.PointerDown, Coordinate(root, "x"), Coordinate(root, "y")));
                 break;
             case "pointerMove":
-                events.Add(new InputEvent(frame, InputEventType.PointerMove, Coordinate("x"), Coordinate("y")));
+                events.Add(new InputEvent(frame, InputEventType.PointerMove, Coordinate(root, "x"), Coordinate(root, "y")));
                 break;
             case "pointerUp":
-                events.Add(new InputEvent(frame, InputEventType.PointerUp, Coordinate("x"), Coordinate("y")));
+                events.Add(new InputEvent(frame, InputEventType.PointerUp, Coordinate(root, "x"), Coordinate(root, "y")));
                 break;
             case "tap":
-                events.Add(new InputEvent(frame, InputEventType.PointerDown, Coordinate("x"), Coordinate("y")));
-                events.Add(new InputEvent(frame, InputEventType.PointerUp, Coordinate("x"), Coordinate("y")));
+                var (x, y) = (Coordinate(root, "x"), Coordinate(root, "y"));
+                events.Add(new InputEvent(frame, InputEventType.PointerDown, x, y));
+                events.Add(new InputEvent(frame, InputEventType.PointerUp, x, y));
                 break;
             case "keyDown":
-                events.Add(new InputEvent(frame, InputEventType.KeyDown, Key: KeyOf()));
+                events.Add(new InputEvent(frame, InputEventType.KeyDown, Key: KeyOf(root)));
                 break;
             case "keyUp":
-                events.Add(new InputEvent(frame, InputEventType.KeyUp, Key: KeyOf()));
+                events.Add(new InputEvent(frame, InputEventType.KeyUp, Key: KeyOf(root)));
                 break;
             case "wheel":
-                var notches = root.GetProperty("dy").GetInt32();
-                events.Add(notches != 0 ? InputEvent.Wheel(frame, notches) : throw new FormatException("a wheel turn needs a \"dy\" other than 0"));
+                var notches = WholeNumber(root, "dy");
+                events.Add(notches != 0 ? InputEvent.Wheel(frame, notches) : throw new FormatException("\"dy\": a wheel turn needs one other than 0"));
                 break;
             case "click":
-                var control = root.GetProperty("control").GetString();
-                events.Add(!string.IsNullOrEmpty(control) ? InputEvent.Click(frame, control) : throw new FormatException("a click needs the name of its \"control\""));
+                var control = Text(root, "control");
+                events.Add(control.Length > 0 ? InputEvent.Click(frame, control) : throw new FormatException("\"control\": a click needs the name of its control"));
                 break;
             default:
-                throw new FormatException($"unknown type \"{type}\"");
+                throw new FormatException($"\"type\": unknown type \"{type}\"");
         }
+    }
+
+    private static JsonElement Member(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var value) ? value : throw new FormatException($"\"{name}\" is missing");
+
+    private static int WholeNumber(JsonElement root, string name) =>
+        Member(root, name) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out var number)
+            ? number
+            : throw new FormatException($"\"{name}\" must be a whole number");
+
+    private static string Text(JsonElement root, string name) =>
+        Member(root, name) is { ValueKind: JsonValueKind.String } value ? value.GetString()! : throw new FormatException($"\"{name}\" must be a text");
+
+    /// <summary>A coordinate in view pixels; one that is left out is 0.</summary>
+    private static float Coordinate(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var value))
+            return 0f;
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && double.IsFinite(number) && Math.Abs(number) <= MaxCoordinate)
+            return (float)number;
+        throw new FormatException($"\"{name}\" must be a number of view pixels within ±{MaxCoordinate:0}");
+    }
+
+    /// <summary>A key by its name only: "Escape", "Space", …; a number is not a key.</summary>
+    private static Key KeyOf(JsonElement root)
+    {
+        var name = Text(root, "key");
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key != Key.None && key.ToString() == name)
+                return key;
+        }
+        throw new FormatException($"\"key\": unknown key \"{name}\"");
     }
 
     private static float Round(float value) => MathF.Round(value, 2);

@@ -11,7 +11,7 @@ public sealed class ReplayInputSource : IInputSource
         this.events = events;
     }
 
-    public static ReplayInputSource FromFile(string path) => new(InputFile.Parse(File.ReadLines(path)));
+    public static ReplayInputSource FromFile(string path) => new(InputFile.ReadFile(path));
 
     public bool Finished => next >= events.Count;
 

@@ -79,17 +79,47 @@ public class InputTests
     }
 
     [Theory]
-    [InlineData("{\"frame\": 1, \"type\": \"wiggle\"}", "line 1: unknown type")]
-    [InlineData("{\"frame\": 0, \"type\": \"tap\"}", "line 1: frame 0")]
-    [InlineData("{\"frame\": 1, \"type\": \"keyUp\", \"key\": \"Q\"}", "line 1: unknown key")]
-    [InlineData("{\"frame\": 1, \"type\": \"wheel\", \"dy\": 0}", "line 1: a wheel turn needs")]
-    [InlineData("{\"frame\": 1, \"type\": \"click\", \"control\": \"\"}", "line 1: a click needs")]
-    [InlineData("{\"frame\": 1, \"type\": \"click\"}", "line 1:")]
-    [InlineData("not json", "line 1:")]
-    [InlineData("{\"type\": \"tap\"}", "line 1:")]
+    [InlineData("{\"frame\": 1, \"type\": \"wiggle\"}", "line 1: \"type\": unknown type")]
+    [InlineData("{\"frame\": 0, \"type\": \"tap\"}", "line 1: \"frame\": 0 is before")]
+    [InlineData("{\"frame\": 1.5, \"type\": \"tap\"}", "line 1: \"frame\" must be a whole number")]
+    [InlineData("{\"frame\": \"1\", \"type\": \"tap\"}", "line 1: \"frame\" must be a whole number")]
+    [InlineData("{\"type\": \"tap\"}", "line 1: \"frame\" is missing")]
+    [InlineData("{\"frame\": 1}", "line 1: \"type\" is missing")]
+    [InlineData("{\"frame\": 1, \"type\": \"keyUp\", \"key\": \"Q\"}", "line 1: \"key\": unknown key")]
+    [InlineData("{\"frame\": 1, \"type\": \"keyUp\", \"key\": \"7\"}", "line 1: \"key\": unknown key \"7\"")]
+    [InlineData("{\"frame\": 1, \"type\": \"keyUp\"}", "line 1: \"key\" is missing")]
+    [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": 1e39, \"y\": 5}", "line 1: \"x\" must be a number of view pixels")]
+    [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": 5, \"y\": -100001}", "line 1: \"y\" must be a number of view pixels")]
+    [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": \"5\"}", "line 1: \"x\" must be a number of view pixels")]
+    [InlineData("{\"frame\": 1, \"type\": \"wheel\", \"dy\": 0}", "line 1: \"dy\": a wheel turn needs")]
+    [InlineData("{\"frame\": 1, \"type\": \"click\", \"control\": \"\"}", "line 1: \"control\": a click needs")]
+    [InlineData("{\"frame\": 1, \"type\": \"click\"}", "line 1: \"control\" is missing")]
+    [InlineData("not json", "line 1: this is not a JSON object")]
+    [InlineData("[1, 2]", "line 1: this is not a JSON object")]
     public void Malformed_recordings_are_refused_with_the_line(string line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputFile.Parse([line]));
         Assert.StartsWith(message, error.Message);
+    }
+
+    [Fact]
+    public void A_recording_file_too_large_or_with_a_line_too_long_is_refused_before_it_is_read_whole()
+    {
+        var folder = Directory.CreateTempSubdirectory("spinjab-input-").FullName;
+        try
+        {
+            var longLine = Path.Combine(folder, "long.jsonl");
+            File.WriteAllText(longLine, "{\"frame\": 1, \"type\": \"tap\"}\n" + new string(' ', InputFile.MaxLineChars + 10));
+            var large = Path.Combine(folder, "large.jsonl");
+            using (var file = File.Create(large))
+                file.SetLength(InputFile.MaxFileBytes + 1);
+
+            Assert.StartsWith("line 2: is longer than 64 KiB", Assert.Throws<FormatException>(() => InputFile.ReadFile(longLine)).Message);
+            Assert.StartsWith("is larger than 256 MiB", Assert.Throws<FormatException>(() => InputFile.ReadFile(large)).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
