@@ -8,7 +8,8 @@ namespace Spinjab.Engine.Rendering;
 /// the camera's background over the whole view, the canvases that draw behind the world, then every sprite and effect
 /// on an active object outside the canvases in sorting order, hierarchy order among equal orders. Then every other canvas
 /// in sort order; a sprite or effect inside a canvas is drawn by the canvas, in its place among the widgets, so that an
-/// effect can play over a panel. The drawer keeps its buffers from frame to frame, so building the list of a steady
+/// effect can play over a panel. A canvas that covers the view hides the world and the canvases beneath it, which are
+/// then not drawn at all. The drawer keeps its buffers from frame to frame, so building the list of a steady
 /// scene allocates nothing.
 /// </summary>
 public sealed class SceneDrawer
@@ -19,13 +20,25 @@ public sealed class SceneDrawer
     {
         list.Clear();
         var canvases = world.Ui.CollectCanvases();
-        if (world.MainCamera is { } camera)
+        var lowest = LowestVisible(canvases);
+        if (lowest == 0 && world.MainCamera is { } camera)
             DrawWorld(world, camera, canvases, list);
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = lowest; i < canvases.Count; i++)
         {
             if (!canvases[i].BehindWorld)
                 WidgetDrawer.DrawCanvas(canvases[i], list);
         }
+    }
+
+    /// <summary>The first canvas to draw: the topmost one that covers the view hides everything beneath it.</summary>
+    private static int LowestVisible(OrderedList<Canvas> canvases)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i].CoversView && !canvases[i].BehindWorld)
+                return i;
+        }
+        return 0;
     }
 
     private void DrawWorld(World world, Camera camera, OrderedList<Canvas> canvases, DrawList list)

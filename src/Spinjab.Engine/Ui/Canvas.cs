@@ -16,6 +16,10 @@ public sealed class Canvas : Component
     /// should also have the lowest sort order, so that it takes presses last as it is drawn first.</summary>
     public bool BehindWorld { get; set; }
 
+    /// <summary>Its widgets fill the whole view with opaque pixels, as a screen of its own does (the shop over the home
+    /// screen): the world and the canvases beneath it cannot be seen, so they are not drawn.</summary>
+    public bool CoversView { get; set; }
+
     /// <summary>The canvas a widget belongs to: the nearest one on its object or above it.</summary>
     internal static Canvas? Of(GameObject gameObject)
     {

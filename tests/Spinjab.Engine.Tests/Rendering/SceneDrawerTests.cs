@@ -58,6 +58,31 @@ public class SceneDrawerTests
     }
 
     [Fact]
+    public void A_canvas_that_covers_the_view_hides_the_world_and_the_canvases_beneath_it_and_a_sprite_inside_a_canvas_draws_in_its_place()
+    {
+        using var t = new EngineTestWorld();
+        AddCamera(t);
+        AddSprite(t, "world", 0);
+        var red = Color.FromHex(0xFF0000);
+        var green = Color.FromHex(0x00FF00);
+        t.Box(t.Canvas(0), "under", 0, 0, 10, 10).AddComponent(new Image { Color = red });
+        var screen = t.Canvas(5, "screen");
+        var background = t.Box(screen, "screen background", 0, 0, 540, 960);
+        background.AddComponent(new Image { Color = green });
+        AddSprite(t, "effect on the screen", -50, background);
+        t.Box(t.Canvas(9), "over", 0, 0, 10, 10).AddComponent(new Image { Color = red });
+
+        Assert.Equal(["world", "effect on the screen"], Build(t).Where(c => c.Picture is not null).Select(c => c.Picture!.Name));
+        screen.GetComponent<Canvas>()!.CoversView = true;
+
+        var commands = Build(t);
+        Assert.Equal(green, commands[0].Color);
+        Assert.Equal("effect on the screen", commands[1].Picture!.Name);
+        Assert.Equal(red, commands[2].Color);
+        Assert.Equal(3, commands.Length);
+    }
+
+    [Fact]
     public void Without_a_camera_only_the_widgets_draw()
     {
         using var t = new EngineTestWorld();

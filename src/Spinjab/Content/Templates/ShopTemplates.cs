@@ -38,6 +38,7 @@ internal static class ShopTemplates
     public static void AddShop(GameObject root, GameArt art, SoundBank sounds)
     {
         var panel = UiKit.Canvas("Shop", sortOrder: 500);
+        panel.GetComponent<Canvas>()!.CoversView = true;
         panel.SetParent(root);
         panel.SetActive(false);
         // The night sky of the home screen, dimmed, so the tiles and buttons stand out from it.
