@@ -15,7 +15,7 @@ public sealed partial class StorePage
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private static readonly Lazy<StorePage> SharedPage =
-        new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName), FileName), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => Load(ContentFile.PathOf(FileName), FileName), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private StorePage(string prefix, string applicationId)
     {
@@ -35,19 +35,7 @@ public sealed partial class StorePage
 
     /// <summary>Reads and checks a store-page file; <paramref name="shownName"/> is how messages name it.</summary>
     /// <exception cref="ContentException">The file cannot be read or holds an address that is not a web address.</exception>
-    public static StorePage Load(string path, string shownName)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"{shownName}: cannot be read ({e.Message})");
-        }
-        return Read(text, shownName);
-    }
+    public static StorePage Load(string path, string shownName) => Read(ContentFile.Read(path, shownName), shownName);
 
     public static StorePage Read(string text, string shownName)
     {

@@ -13,7 +13,7 @@ public sealed class GameTuning
     public const int MinimumTargets = 50;
 
     private static readonly Lazy<GameTuning> SharedTuning =
-        new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName), FileName), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => Load(ContentFile.PathOf(FileName), FileName), LazyThreadSafetyMode.ExecutionAndPublication);
 
     internal GameTuning(IReadOnlyList<TargetTuning> targets, IReadOnlyList<BossTuning> bosses)
     {
@@ -31,17 +31,5 @@ public sealed class GameTuning
 
     /// <summary>Reads and checks a tuning file; <paramref name="shownName"/> is how messages name it.</summary>
     /// <exception cref="ContentException">The file cannot be read or breaks a rule.</exception>
-    public static GameTuning Load(string path, string shownName)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"{shownName}: cannot be read ({e.Message})");
-        }
-        return TuningReader.Read(text, shownName);
-    }
+    public static GameTuning Load(string path, string shownName) => TuningReader.Read(ContentFile.Read(path, shownName), shownName);
 }
