@@ -11,7 +11,7 @@ public sealed class BarkPaint(Vector2 centre, float innerRadius, float outerRadi
     // Noise features are about a unit apart, so a circle of this radius in noise space holds about 70 ridges.
     private const float RidgeCircle = 11f;
 
-    private readonly ValueNoise _noise = new(seed);
+    private readonly ValueNoise noise = new(seed);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void ShadeRow(Vector2 start, Vector2 step, Span<float> premultiplied)
@@ -25,7 +25,7 @@ public sealed class BarkPaint(Vector2 centre, float innerRadius, float outerRadi
             var depth = Math.Clamp((distance - innerRadius) / band, 0f, 1f);
             // Read round a circle in noise space, so the ridges run across the band and close up without a seam.
             var around = distance > 0f ? offset / distance * (RidgeCircle + depth * 1.5f) : Vector2.Zero;
-            var ridge = _noise.Fractal(around.X, around.Y, 3);
+            var ridge = noise.Fractal(around.X, around.Y, 3);
             var furrow = MathF.Abs(ridge - 0.5f) * 2f;
             var light = (1f - furrow) * (1f - depth * 0.6f);
             var r = colors.BarkDark.R + (colors.BarkLight.R - colors.BarkDark.R) * light;

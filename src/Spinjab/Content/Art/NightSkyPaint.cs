@@ -10,8 +10,8 @@ namespace Spinjab.Content.Art;
 public sealed class NightSkyPaint(Vector2 size, Vector2 glowCentre, int seed) : Paint
 {
 
-    private readonly ValueNoise _noise = new(seed);
-    private readonly GradientRamp _ramp = new([
+    private readonly ValueNoise noise = new(seed);
+    private readonly GradientRamp ramp = new([
         new GradientStop(0f, Palette.NightHigh),
         new GradientStop(0.45f, Palette.NightMid),
         new GradientStop(1f, Palette.NightLow),
@@ -24,7 +24,7 @@ public sealed class NightSkyPaint(Vector2 size, Vector2 glowCentre, int seed) : 
         var glow = Palette.NightGlow;
         for (var i = 0; i < premultiplied.Length; i += 4, point += step)
         {
-            _ramp.Write(point.Y / size.Y, premultiplied, i);
+            ramp.Write(point.Y / size.Y, premultiplied, i);
             var pixel = premultiplied.Slice(i, 4);
             var fromGlow = (point - glowCentre) / size.X;
             var distance = fromGlow.Length();
@@ -34,7 +34,7 @@ public sealed class NightSkyPaint(Vector2 size, Vector2 glowCentre, int seed) : 
             var beam = 0.5f - 0.5f * EighthHarmonic(distance > 0f ? fromGlow.X / distance : 1f);
             var fadeIn = Math.Clamp((distance - 0.12f) * 2.5f, 0f, 1f);
             glowAmount += beam * beam * 0.11f * fadeIn * MathF.Exp(-distance * 1.1f);
-            var cloud = (_noise.Fractal(point.X / size.X * 3.4f, point.Y / size.X * 3.4f, 3) - 0.5f) * 0.12f;
+            var cloud = (noise.Fractal(point.X / size.X * 3.4f, point.Y / size.X * 3.4f, 3) - 0.5f) * 0.12f;
             var shade = 1f + cloud;
             pixel[0] = (pixel[0] + (glow.R - pixel[0]) * glowAmount) * shade;
             pixel[1] = (pixel[1] + (glow.G - pixel[1]) * glowAmount) * shade;

@@ -9,7 +9,7 @@ namespace Spinjab.Content.Art.Catalogue;
 /// the blade's own shading.</summary>
 public sealed class DamascusPaint(Color light, Color dark, int seed) : Paint
 {
-    private readonly ValueNoise _noise = new(seed);
+    private readonly ValueNoise noise = new(seed);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void ShadeRow(Vector2 start, Vector2 step, Span<float> premultiplied)
@@ -17,7 +17,7 @@ public sealed class DamascusPaint(Color light, Color dark, int seed) : Paint
         var point = start;
         for (var i = 0; i < premultiplied.Length; i += 4, point += step)
         {
-            var flow = point.X * 0.55f + point.Y * 0.12f + _noise.Fractal(point.X * 0.06f, point.Y * 0.035f, 2) * 9f;
+            var flow = point.X * 0.55f + point.Y * 0.12f + noise.Fractal(point.X * 0.06f, point.Y * 0.035f, 2) * 9f;
             var band = MathF.Sin(flow * 1.6f);
             var color = band > 0f ? light : dark;
             var alpha = MathF.Abs(band) * 0.4f;

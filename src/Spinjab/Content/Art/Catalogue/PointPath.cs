@@ -9,15 +9,15 @@ public sealed class PointPath
     // Blades are small; a few pixels between points follows their curves closely at any size they are shown.
     private const int CurveSteps = 14;
 
-    private readonly List<Vector2> _points = [];
+    private readonly List<Vector2> points = [];
 
-    public PointPath(Vector2 start) => _points.Add(start);
+    public PointPath(Vector2 start) => points.Add(start);
 
-    public Vector2 Last => _points[^1];
+    public Vector2 Last => points[^1];
 
     public PointPath LineTo(Vector2 point)
     {
-        _points.Add(point);
+        points.Add(point);
         return this;
     }
 
@@ -28,7 +28,7 @@ public sealed class PointPath
         {
             var t = i / (float)CurveSteps;
             var u = 1f - t;
-            _points.Add(u * u * start + 2f * u * t * control + t * t * end);
+            points.Add(u * u * start + 2f * u * t * control + t * t * end);
         }
         return this;
     }
@@ -40,10 +40,10 @@ public sealed class PointPath
         {
             var t = i / (float)CurveSteps;
             var u = 1f - t;
-            _points.Add(u * u * u * start + 3f * u * u * t * control1 + 3f * u * t * t * control2 + t * t * t * end);
+            points.Add(u * u * u * start + 3f * u * u * t * control1 + 3f * u * t * t * control2 + t * t * t * end);
         }
         return this;
     }
 
-    public Vector2[] ToArray() => _points.ToArray();
+    public Vector2[] ToArray() => points.ToArray();
 }

@@ -16,8 +16,8 @@ public sealed class SpiralShellPaint(Vector2 centre, float radius, Color cream, 
     private const int Ribs = 40;
     private const int Stripes = 13;
 
-    private readonly ValueNoise _noise = new(seed);
-    private readonly float _logGrowth = MathF.Log(Growth);
+    private readonly ValueNoise noise = new(seed);
+    private readonly float logGrowth = MathF.Log(Growth);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void ShadeRow(Vector2 start, Vector2 step, Span<float> premultiplied)
@@ -29,15 +29,15 @@ public sealed class SpiralShellPaint(Vector2 centre, float radius, Color cream, 
             var r = MathF.Max(offset.Length(), 0.5f);
             var turn = MathF.Atan2(offset.Y, offset.X) / MathF.Tau + 0.5f;
             // Along the spiral: whole numbers fall on the sutures, and the fraction runs across one whorl.
-            var spiral = MathF.Log(radius / r) / _logGrowth + turn;
+            var spiral = MathF.Log(radius / r) / logGrowth + turn;
             var across = spiral - MathF.Floor(spiral);
-            var whorlPixels = r * _logGrowth;
+            var whorlPixels = r * logGrowth;
             var toSuture = MathF.Min(across, 1f - across) * whorlPixels;
             var tube = MathF.Sqrt(MathF.Max(0f, MathF.Sin(across * MathF.PI)));
             var rib = 0.5f + 0.5f * MathF.Cos((turn * Ribs + across * 0.6f) * MathF.Tau);
             var depth = Math.Clamp(1f - r / radius, 0f, 1f);
             var color = Vector3.Lerp(Vec(cream), Vec(coral), depth * 0.8f + (1f - across) * 0.15f);
-            var flame = turn * Stripes + across * 0.9f + (_noise.Sample(turn * 24f, across * 3f) - 0.5f) * 0.6f;
+            var flame = turn * Stripes + across * 0.9f + (noise.Sample(turn * 24f, across * 3f) - 0.5f) * 0.6f;
             var inStripe = MathF.Abs(flame - MathF.Round(flame)) < 0.16f + across * 0.08f ? 1f : 0f;
             color = Vector3.Lerp(color, Vec(stripe), inStripe * (0.85f - across * 0.5f));
             var sheen = 0.5f + 0.5f * MathF.Sin(turn * MathF.Tau * 2f + across * 3f);

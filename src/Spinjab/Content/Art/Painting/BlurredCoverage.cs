@@ -9,11 +9,11 @@ namespace Spinjab.Content.Art.Painting;
 /// </summary>
 internal sealed class BlurredCoverage : IDisposable
 {
-    private readonly int _scale;
-    private readonly int _width;
-    private readonly int _height;
-    private float[] _values;
-    private float[] _blendedRow;
+    private readonly int scale;
+    private readonly int width;
+    private readonly int height;
+    private float[] values;
+    private float[] blendedRow;
 
     public BlurredCoverage(CoverageMask mask, float radius)
     {
@@ -31,13 +31,13 @@ internal sealed class BlurredCoverage : IDisposable
         Right = Math.Min(mask.Width, right + reach);
         Top = Math.Max(0, mask.Top - reach);
         Bottom = Math.Min(mask.Height, mask.Bottom + reach);
-        _scale = radius >= 24f ? 4 : radius >= 8f ? 2 : 1;
-        _width = (Right - Left + _scale - 1) / _scale;
-        _height = (Bottom - Top + _scale - 1) / _scale;
-        _values = ScratchMemory.Rent(_width * _height);
-        _blendedRow = ScratchMemory.Rent(_width + 1);
+        scale = radius >= 24f ? 4 : radius >= 8f ? 2 : 1;
+        width = (Right - Left + scale - 1) / scale;
+        height = (Bottom - Top + scale - 1) / scale;
+        values = ScratchMemory.Rent(width * height);
+        blendedRow = ScratchMemory.Rent(width + 1);
         Downsample(mask);
-        BoxBlur.Blur(_values, _width, _height, radius / _scale);
+        BoxBlur.Blur(values, width, height, radius / scale);
     }
 
     /// <summary>The canvas columns and rows outside which the blurred coverage is zero.</summary>
@@ -54,22 +54,22 @@ internal sealed class BlurredCoverage : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ReadRow(int y, int x, Span<float> into)
     {
-        if (_scale == 1)
+        if (scale == 1)
         {
-            _values.AsSpan((y - Top) * _width + x - Left, into.Length).CopyTo(into);
+            values.AsSpan((y - Top) * width + x - Left, into.Length).CopyTo(into);
             return;
         }
-        var fy = Math.Clamp((y - Top + 0.5f) / _scale - 0.5f, 0f, _height - 1);
+        var fy = Math.Clamp((y - Top + 0.5f) / scale - 0.5f, 0f, height - 1);
         var iy = (int)fy;
         var ty = fy - iy;
-        var row = _values.AsSpan(iy * _width, _width);
-        var nextRow = _values.AsSpan(Math.Min(iy + 1, _height - 1) * _width, _width);
+        var row = values.AsSpan(iy * width, width);
+        var nextRow = values.AsSpan(Math.Min(iy + 1, height - 1) * width, width);
         // Blend the two coarse rows once, then spread the blend across the fine columns.
-        var blended = _blendedRow.AsSpan(0, _width + 1);
-        for (var i = 0; i < _width; i++)
+        var blended = blendedRow.AsSpan(0, width + 1);
+        for (var i = 0; i < width; i++)
             blended[i] = row[i] + (nextRow[i] - row[i]) * ty;
-        blended[_width] = blended[_width - 1];
-        var step = 1f / _scale;
+        blended[width] = blended[width - 1];
+        var step = 1f / scale;
         var fx = (x - Left + 0.5f) * step - 0.5f;
         for (var i = 0; i < into.Length; i++, fx += step)
         {
@@ -82,22 +82,22 @@ internal sealed class BlurredCoverage : IDisposable
 
     public void Dispose()
     {
-        ScratchMemory.Return(_values);
-        ScratchMemory.Return(_blendedRow);
-        _values = [];
-        _blendedRow = [];
+        ScratchMemory.Return(values);
+        ScratchMemory.Return(blendedRow);
+        values = [];
+        blendedRow = [];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Downsample(CoverageMask mask)
     {
-        var weight = 1f / (_scale * _scale);
+        var weight = 1f / (scale * scale);
         for (var y = mask.Top; y < mask.Bottom; y++)
         {
-            var row = (y - Top) / _scale * _width;
+            var row = (y - Top) / scale * width;
             var offset = y * mask.Width;
             for (var x = mask.RowStart[y]; x < mask.RowEnd[y]; x++)
-                _values[row + (x - Left) / _scale] += mask.Values[offset + x] * weight;
+                values[row + (x - Left) / scale] += mask.Values[offset + x] * weight;
         }
     }
 }

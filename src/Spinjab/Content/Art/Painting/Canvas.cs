@@ -13,15 +13,15 @@ namespace Spinjab.Content.Art.Painting;
 /// </summary>
 public sealed class Canvas : IDisposable
 {
-    private float[] _pixels;
-    private readonly CoverageMask _mask;
-    private readonly Rasterizer _rasterizer = new();
-    private readonly Stack<float[]?> _clips = new();
-    private readonly Stack<Matrix3x2> _transforms = new();
-    private readonly float[] _row;
-    private readonly float[] _coverageRow;
-    private float[]? _clip;
-    private Matrix3x2 _transform = Matrix3x2.Identity;
+    private float[] pixels;
+    private readonly CoverageMask mask;
+    private readonly Rasterizer rasterizer = new();
+    private readonly Stack<float[]?> clips = new();
+    private readonly Stack<Matrix3x2> transforms = new();
+    private readonly float[] row;
+    private readonly float[] coverageRow;
+    private float[]? clip;
+    private Matrix3x2 transform = Matrix3x2.Identity;
 
     public Canvas(int width, int height)
     {
@@ -29,10 +29,10 @@ public sealed class Canvas : IDisposable
             throw new ArgumentOutOfRangeException(nameof(width), $"A canvas must have a positive size, not {width}×{height}.");
         Width = width;
         Height = height;
-        _pixels = ScratchMemory.Rent(width * height * 4);
-        _mask = new CoverageMask(width, height);
-        _row = new float[width * 4];
-        _coverageRow = new float[width];
+        pixels = ScratchMemory.Rent(width * height * 4);
+        mask = new CoverageMask(width, height);
+        row = new float[width * 4];
+        coverageRow = new float[width];
     }
 
     public int Width { get; }
@@ -44,26 +44,26 @@ public sealed class Canvas : IDisposable
     public Vector2 Centre => Size * 0.5f;
 
     /// <summary>Premultiplied RGBA floats, four a pixel, rows from the top.</summary>
-    internal Span<float> Pixels => _pixels.AsSpan(0, Width * Height * 4);
+    internal Span<float> Pixels => pixels.AsSpan(0, Width * Height * 4);
 
     public void Fill(Shape shape, Color color, FillRule rule = FillRule.NonZero) => Fill(shape, new SolidPaint(color), rule);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, FillRule rule = FillRule.NonZero, float opacity = 1f)
     {
-        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
-        _rasterizer.Rasterize(shape, _transform, rule, _mask);
-        if (_mask.IsEmpty)
+        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
+        rasterizer.Rasterize(shape, transform, rule, mask);
+        if (mask.IsEmpty)
             return;
-        Matrix3x2.Invert(_transform, out var toDrawing);
+        Matrix3x2.Invert(transform, out var toDrawing);
         var step = Vector2.TransformNormal(Vector2.UnitX, toDrawing);
-        var values = _mask.Values;
-        var clip = _clip;
-        for (var y = _mask.Top; y < _mask.Bottom; y++)
+        var values = mask.Values;
+        var clip = this.clip;
+        for (var y = mask.Top; y < mask.Bottom; y++)
         {
             var row = y * Width;
-            var x = _mask.RowStart[y];
-            var end = _mask.RowEnd[y];
+            var x = mask.RowStart[y];
+            var end = mask.RowEnd[y];
             // Shade only the runs that show: a ring's hole or the clipped-away part of a row costs nothing.
             while (x < end)
             {
@@ -86,11 +86,11 @@ public sealed class Canvas : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shadow(Shape shape, Color color, float blurRadius, Vector2 offset = default, FillRule rule = FillRule.NonZero)
     {
-        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
-        _rasterizer.Rasterize(shape, _transform, rule, _mask);
-        if (_mask.IsEmpty)
+        ObjectDisposedException.ThrowIf(this.pixels.Length == 0, this);
+        rasterizer.Rasterize(shape, transform, rule, mask);
+        if (mask.IsEmpty)
             return;
-        using var blurred = new BlurredCoverage(_mask, blurRadius * MathF.Sqrt(MathF.Abs(_transform.GetDeterminant())));
+        using var blurred = new BlurredCoverage(mask, blurRadius * MathF.Sqrt(MathF.Abs(transform.GetDeterminant())));
         var dx = (int)MathF.Round(offset.X);
         var dy = (int)MathF.Round(offset.Y);
         var premultiplied = new Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
@@ -100,8 +100,8 @@ public sealed class Canvas : IDisposable
         var right = Math.Min(Width, blurred.Right + dx);
         if (right <= left)
             return;
-        var coverage = _coverageRow.AsSpan(0, right - left);
-        var pixels = MemoryMarshal.Cast<float, Vector4>(_pixels.AsSpan());
+        var coverage = coverageRow.AsSpan(0, right - left);
+        var pixels = MemoryMarshal.Cast<float, Vector4>(this.pixels.AsSpan());
         for (var y = top; y < bottom; y++)
         {
             blurred.ReadRow(y - dy, left - dx, coverage);
@@ -109,8 +109,8 @@ public sealed class Canvas : IDisposable
             for (var i = 0; i < coverage.Length; i++)
             {
                 var amount = coverage[i];
-                if (_clip is not null)
-                    amount *= _clip[row + i];
+                if (clip is not null)
+                    amount *= clip[row + i];
                 if (amount > 0f)
                     pixels[row + i] = premultiplied * amount + pixels[row + i] * (1f - premultiplied.W * amount);
             }
@@ -122,15 +122,15 @@ public sealed class Canvas : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CanvasScope Clip(Shape shape, FillRule rule = FillRule.NonZero)
     {
-        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
-        _rasterizer.Rasterize(shape, _transform, rule, _mask);
+        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
+        rasterizer.Rasterize(shape, transform, rule, mask);
         var clip = ScratchMemory.Rent(Width * Height);
-        var outer = _clip;
-        var values = _mask.Values;
-        for (var y = _mask.Top; y < _mask.Bottom; y++)
+        var outer = this.clip;
+        var values = mask.Values;
+        for (var y = mask.Top; y < mask.Bottom; y++)
         {
-            var from = y * Width + _mask.RowStart[y];
-            var count = _mask.RowEnd[y] - _mask.RowStart[y];
+            var from = y * Width + mask.RowStart[y];
+            var count = mask.RowEnd[y] - mask.RowStart[y];
             if (count <= 0)
                 continue;
             var row = values.AsSpan(from, count);
@@ -144,8 +144,8 @@ public sealed class Canvas : IDisposable
             for (var i = 0; i < count; i++)
                 target[i] = row[i] * within[i];
         }
-        _clips.Push(_clip);
-        _clip = clip;
+        clips.Push(this.clip);
+        this.clip = clip;
         return new CanvasScope(this, isClip: true);
     }
 
@@ -154,8 +154,8 @@ public sealed class Canvas : IDisposable
     /// and scaled inside a larger picture.</summary>
     public CanvasScope Transformed(Matrix3x2 transform)
     {
-        _transforms.Push(_transform);
-        _transform = transform * _transform;
+        transforms.Push(this.transform);
+        this.transform = transform * this.transform;
         return new CanvasScope(this, isClip: false);
     }
 
@@ -164,30 +164,30 @@ public sealed class Canvas : IDisposable
     /// fringe around the art.</summary>
     public Picture ToPicture(string name, float pixelsPerUnit, Vector2 pivot)
     {
-        ObjectDisposedException.ThrowIf(_pixels.Length == 0, this);
+        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
         return new(name, Width, Height, PictureEncoder.ToStraightRgba(Pixels, Width, Height), pixelsPerUnit, pivot);
     }
 
     public void Dispose()
     {
-        if (_pixels.Length == 0)
+        if (pixels.Length == 0)
             return;
-        while (_clips.Count > 0)
+        while (clips.Count > 0)
             PopClip();
-        ScratchMemory.Return(_pixels);
-        _pixels = [];
-        _mask.Dispose();
+        ScratchMemory.Return(pixels);
+        pixels = [];
+        mask.Dispose();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PaintRun(Paint paint, Vector2 start, Vector2 step, int firstPixel, int count, float opacity)
     {
-        var shadeFloats = _row.AsSpan(0, count * 4);
+        var shadeFloats = row.AsSpan(0, count * 4);
         paint.ShadeRow(start, step, shadeFloats);
         var shade = MemoryMarshal.Cast<float, Vector4>(shadeFloats);
-        var pixels = MemoryMarshal.Cast<float, Vector4>(_pixels.AsSpan(firstPixel * 4, count * 4));
-        var values = _mask.Values.AsSpan(firstPixel, count);
-        var clip = _clip is null ? default : _clip.AsSpan(firstPixel, count);
+        var pixels = MemoryMarshal.Cast<float, Vector4>(this.pixels.AsSpan(firstPixel * 4, count * 4));
+        var values = mask.Values.AsSpan(firstPixel, count);
+        var clip = this.clip is null ? default : this.clip.AsSpan(firstPixel, count);
         for (var i = 0; i < count; i++)
         {
             var coverage = values[i] * opacity;
@@ -200,10 +200,10 @@ public sealed class Canvas : IDisposable
 
     internal void PopClip()
     {
-        if (_clip is not null)
-            ScratchMemory.Return(_clip);
-        _clip = _clips.Pop();
+        if (clip is not null)
+            ScratchMemory.Return(clip);
+        clip = clips.Pop();
     }
 
-    internal void PopTransform() => _transform = _transforms.Pop();
+    internal void PopTransform() => transform = transforms.Pop();
 }

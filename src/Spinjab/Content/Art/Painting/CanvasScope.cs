@@ -4,20 +4,20 @@ namespace Spinjab.Content.Art.Painting;
 /// <c>using</c> so drawing state is always restored.</summary>
 public readonly struct CanvasScope : IDisposable
 {
-    private readonly Canvas? _canvas;
-    private readonly bool _isClip;
+    private readonly Canvas? canvas;
+    private readonly bool isClip;
 
     internal CanvasScope(Canvas canvas, bool isClip)
     {
-        _canvas = canvas;
-        _isClip = isClip;
+        this.canvas = canvas;
+        this.isClip = isClip;
     }
 
     public void Dispose()
     {
-        if (_isClip)
-            _canvas?.PopClip();
+        if (isClip)
+            canvas?.PopClip();
         else
-            _canvas?.PopTransform();
+            canvas?.PopTransform();
     }
 }

@@ -9,7 +9,7 @@ internal sealed class GradientRamp
     // Each entry is at most 1/255 of the way between two stops, below what a byte per channel can show.
     private const int Entries = 256;
 
-    private readonly float[] _table = new float[Entries * 4];
+    private readonly float[] table = new float[Entries * 4];
 
     public GradientRamp(ReadOnlySpan<GradientStop> stops)
     {
@@ -28,10 +28,10 @@ internal sealed class GradientRamp
             var span = stop + 1 < ordered.Length ? ordered[stop + 1].Offset - ordered[stop].Offset : 0f;
             var along = t <= ordered[0].Offset || span <= 0f ? 0f : Math.Clamp((t - ordered[stop].Offset) / span, 0f, 1f);
             var a = i * 4;
-            _table[a] = from.R * from.A + (to.R * to.A - from.R * from.A) * along;
-            _table[a + 1] = from.G * from.A + (to.G * to.A - from.G * from.A) * along;
-            _table[a + 2] = from.B * from.A + (to.B * to.A - from.B * from.A) * along;
-            _table[a + 3] = from.A + (to.A - from.A) * along;
+            table[a] = from.R * from.A + (to.R * to.A - from.R * from.A) * along;
+            table[a + 1] = from.G * from.A + (to.G * to.A - from.G * from.A) * along;
+            table[a + 2] = from.B * from.A + (to.B * to.A - from.B * from.A) * along;
+            table[a + 3] = from.A + (to.A - from.A) * along;
         }
     }
 
@@ -40,7 +40,7 @@ internal sealed class GradientRamp
     public void Write(float t, Span<float> premultiplied, int at)
     {
         var index = (int)(Math.Clamp(t, 0f, 1f) * (Entries - 1) + 0.5f) * 4;
-        var table = _table;
+        var table = this.table;
         premultiplied[at] = table[index];
         premultiplied[at + 1] = table[index + 1];
         premultiplied[at + 2] = table[index + 2];

@@ -7,24 +7,24 @@ namespace Spinjab.Content.Art.Painting;
 /// and held at the end colours beyond.</summary>
 public sealed class LinearGradientPaint : Paint
 {
-    private readonly GradientRamp _ramp;
-    private readonly Vector2 _from;
-    private readonly Vector2 _axis;
+    private readonly GradientRamp ramp;
+    private readonly Vector2 from;
+    private readonly Vector2 axis;
 
     public LinearGradientPaint(Vector2 from, Vector2 to, params ReadOnlySpan<GradientStop> stops)
     {
-        _ramp = new GradientRamp(stops);
-        _from = from;
+        ramp = new GradientRamp(stops);
+        this.from = from;
         var along = to - from;
-        _axis = along.LengthSquared() > 0f ? along / along.LengthSquared() : Vector2.Zero;
+        axis = along.LengthSquared() > 0f ? along / along.LengthSquared() : Vector2.Zero;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void ShadeRow(Vector2 start, Vector2 step, Span<float> premultiplied)
     {
-        var t = Vector2.Dot(start - _from, _axis);
-        var dt = Vector2.Dot(step, _axis);
+        var t = Vector2.Dot(start - from, axis);
+        var dt = Vector2.Dot(step, axis);
         for (var i = 0; i < premultiplied.Length; i += 4, t += dt)
-            _ramp.Write(t, premultiplied, i);
+            ramp.Write(t, premultiplied, i);
     }
 }

@@ -7,19 +7,19 @@ namespace Spinjab.Content.Art.Painting;
 /// automatically.</summary>
 public sealed class PathBuilder
 {
-    private readonly List<Vector2[]> _contours = [];
-    private readonly List<Vector2> _current = [];
+    private readonly List<Vector2[]> contours = [];
+    private readonly List<Vector2> current = [];
 
     public PathBuilder MoveTo(Vector2 point)
     {
         FinishContour();
-        _current.Add(point);
+        current.Add(point);
         return this;
     }
 
     public PathBuilder LineTo(Vector2 point)
     {
-        _current.Add(point);
+        current.Add(point);
         return this;
     }
 
@@ -31,7 +31,7 @@ public sealed class PathBuilder
         {
             var t = i / (float)count;
             var u = 1f - t;
-            _current.Add(u * u * start + 2f * u * t * control + t * t * end);
+            current.Add(u * u * start + 2f * u * t * control + t * t * end);
         }
         return this;
     }
@@ -44,7 +44,7 @@ public sealed class PathBuilder
         {
             var t = i / (float)count;
             var u = 1f - t;
-            _current.Add(u * u * u * start + 3f * u * u * t * control1 + 3f * u * t * t * control2 + t * t * t * end);
+            current.Add(u * u * u * start + 3f * u * u * t * control1 + 3f * u * t * t * control2 + t * t * t * end);
         }
         return this;
     }
@@ -52,18 +52,18 @@ public sealed class PathBuilder
     public Shape ToShape()
     {
         FinishContour();
-        return new Shape(_contours.ToArray());
+        return new Shape(contours.ToArray());
     }
 
-    private Vector2 Last => _current.Count > 0
-        ? _current[^1]
+    private Vector2 Last => current.Count > 0
+        ? current[^1]
         : throw new InvalidOperationException("A path must start with MoveTo before lines or curves are added.");
 
     private void FinishContour()
     {
-        if (_current.Count >= 3)
-            _contours.Add(_current.ToArray());
-        _current.Clear();
+        if (current.Count >= 3)
+            contours.Add(current.ToArray());
+        current.Clear();
     }
 
     // A curve never leaves the hull of its control points, so the hull's length bounds the curve's; pieces of a few

@@ -7,9 +7,9 @@ namespace Spinjab.Content.Art.Painting;
 /// the outer colour beyond.</summary>
 public sealed class RadialGradientPaint : Paint
 {
-    private readonly GradientRamp _ramp;
-    private readonly Vector2 _centre;
-    private readonly Vector2 _inverseRadii;
+    private readonly GradientRamp ramp;
+    private readonly Vector2 centre;
+    private readonly Vector2 inverseRadii;
 
     public RadialGradientPaint(Vector2 centre, float radius, params ReadOnlySpan<GradientStop> stops)
         : this(centre, new Vector2(radius), stops)
@@ -18,9 +18,9 @@ public sealed class RadialGradientPaint : Paint
 
     public RadialGradientPaint(Vector2 centre, Vector2 radii, params ReadOnlySpan<GradientStop> stops)
     {
-        _ramp = new GradientRamp(stops);
-        _centre = centre;
-        _inverseRadii = Vector2.One / radii;
+        ramp = new GradientRamp(stops);
+        this.centre = centre;
+        inverseRadii = Vector2.One / radii;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -28,6 +28,6 @@ public sealed class RadialGradientPaint : Paint
     {
         var point = start;
         for (var i = 0; i < premultiplied.Length; i += 4, point += step)
-            _ramp.Write(((point - _centre) * _inverseRadii).Length(), premultiplied, i);
+            ramp.Write(((point - centre) * inverseRadii).Length(), premultiplied, i);
     }
 }

@@ -15,11 +15,11 @@ internal sealed class Rasterizer
 
     private const float SubRowWeight = 1f / SubRows;
 
-    private Edge[] _edges = new Edge[256];
-    private int _edgeCount;
-    private int[] _active = new int[64];
-    private float[] _delta = [];
-    private Crossing[] _crossings = new Crossing[64];
+    private Edge[] edges = new Edge[256];
+    private int edgeCount;
+    private int[] active = new int[64];
+    private float[] delta = [];
+    private Crossing[] crossings = new Crossing[64];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rasterize(Shape shape, Matrix3x2 transform, FillRule rule, CoverageMask mask)
@@ -27,11 +27,11 @@ internal sealed class Rasterizer
         mask.Clear();
         if (!CollectEdges(shape, transform, mask.Height, out var top, out var bottom))
             return;
-        if (_delta.Length < mask.Width + 2)
-            _delta = new float[mask.Width + 2];
-        Array.Sort(_edges, 0, _edgeCount, EdgeTopComparer.Instance);
-        if (_active.Length < _edgeCount)
-            _active = new int[_edgeCount];
+        if (delta.Length < mask.Width + 2)
+            delta = new float[mask.Width + 2];
+        Array.Sort(edges, 0, edgeCount, EdgeTopComparer.Instance);
+        if (active.Length < edgeCount)
+            active = new int[edgeCount];
 
         var activeCount = 0;
         var next = 0;
@@ -41,13 +41,13 @@ internal sealed class Rasterizer
         mask.Bottom = 0;
         for (var row = firstRow; row < lastRow; row++)
         {
-            while (next < _edgeCount && _edges[next].Top < row + 1)
-                _active[activeCount++] = next++;
+            while (next < edgeCount && edges[next].Top < row + 1)
+                active[activeCount++] = next++;
             var kept = 0;
             for (var i = 0; i < activeCount; i++)
             {
-                if (_edges[_active[i]].Bottom > row)
-                    _active[kept++] = _active[i];
+                if (edges[active[i]].Bottom > row)
+                    active[kept++] = active[i];
             }
             activeCount = kept;
             if (activeCount == 0)
@@ -64,7 +64,7 @@ internal sealed class Rasterizer
 
     private bool CollectEdges(Shape shape, Matrix3x2 transform, int height, out float top, out float bottom)
     {
-        _edgeCount = 0;
+        edgeCount = 0;
         top = float.MaxValue;
         bottom = float.MinValue;
         foreach (var contour in shape.Contours)
@@ -80,9 +80,9 @@ internal sealed class Rasterizer
                     var b = down ? current : previous;
                     if (b.Y > 0f && a.Y < height)
                     {
-                        if (_edgeCount == _edges.Length)
-                            Array.Resize(ref _edges, _edgeCount * 2);
-                        _edges[_edgeCount++] = new Edge(a.X, a.Y, b.Y, (b.X - a.X) / (b.Y - a.Y), down ? 1 : -1);
+                        if (edgeCount == edges.Length)
+                            Array.Resize(ref edges, edgeCount * 2);
+                        edges[edgeCount++] = new Edge(a.X, a.Y, b.Y, (b.X - a.X) / (b.Y - a.Y), down ? 1 : -1);
                         top = MathF.Min(top, a.Y);
                         bottom = MathF.Max(bottom, b.Y);
                     }
@@ -90,20 +90,20 @@ internal sealed class Rasterizer
                 previous = current;
             }
         }
-        return _edgeCount > 0;
+        return edgeCount > 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSubRow(float y, int activeCount, FillRule rule, int width, ref int minColumn, ref int maxColumn)
     {
-        var edges = _edges;
-        var crossings = _crossings;
+        var edges = this.edges;
+        var crossings = this.crossings;
         if (crossings.Length < activeCount)
-            crossings = _crossings = new Crossing[Math.Max(activeCount, crossings.Length * 2)];
+            crossings = this.crossings = new Crossing[Math.Max(activeCount, crossings.Length * 2)];
         var count = 0;
         for (var a = 0; a < activeCount; a++)
         {
-            ref readonly var edge = ref edges[_active[a]];
+            ref readonly var edge = ref edges[active[a]];
             if (y < edge.Top || y >= edge.Bottom)
                 continue;
             var x = edge.X + (y - edge.Top) * edge.Slope;
@@ -141,8 +141,8 @@ internal sealed class Rasterizer
     {
         var column = (int)x;
         var fraction = x - column;
-        _delta[column] += height * (1f - fraction);
-        _delta[column + 1] += height * fraction;
+        delta[column] += height * (1f - fraction);
+        delta[column + 1] += height * fraction;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -150,7 +150,7 @@ internal sealed class Rasterizer
     {
         var end = Math.Min(maxColumn + 1, mask.Width);
         var values = mask.Values;
-        var delta = _delta;
+        var delta = this.delta;
         var offset = row * mask.Width;
         var sum = 0f;
         for (var x = minColumn; x < end; x++)

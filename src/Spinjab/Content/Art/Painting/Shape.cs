@@ -12,11 +12,11 @@ public sealed class Shape
     // Largest gap, in pixels, between a flattened curve and the true curve; well under what anti-aliasing can show.
     internal const float Tolerance = 0.04f;
 
-    private readonly Vector2[][] _contours;
+    private readonly Vector2[][] contours;
 
-    internal Shape(Vector2[][] contours) => _contours = contours;
+    internal Shape(Vector2[][] contours) => this.contours = contours;
 
-    internal IReadOnlyList<Vector2[]> Contours => _contours;
+    internal IReadOnlyList<Vector2[]> Contours => contours;
 
     public static Shape Polygon(params ReadOnlySpan<Vector2> points) => new([points.ToArray()]);
 
@@ -54,8 +54,8 @@ public sealed class Shape
     /// <summary>The band between two circles about the same centre.</summary>
     public static Shape Ring(Vector2 centre, float outerRadius, float innerRadius)
     {
-        var outer = Circle(centre, outerRadius)._contours[0];
-        var inner = Circle(centre, innerRadius)._contours[0];
+        var outer = Circle(centre, outerRadius).contours[0];
+        var inner = Circle(centre, innerRadius).contours[0];
         Array.Reverse(inner);
         return new Shape([outer, inner]);
     }
@@ -102,8 +102,8 @@ public sealed class Shape
     public Shape Outline(float width)
     {
         var result = new List<Vector2[]>();
-        foreach (var contour in _contours)
-            result.AddRange(Stroke(contour, width, closed: true)._contours);
+        foreach (var contour in contours)
+            result.AddRange(Stroke(contour, width, closed: true).contours);
         return new Shape(result.ToArray());
     }
 
@@ -111,24 +111,24 @@ public sealed class Shape
     /// it cuts a hole where it lies inside that shape.</summary>
     public Shape Reversed()
     {
-        var contours = new Vector2[_contours.Length][];
+        var contours = new Vector2[this.contours.Length][];
         for (var c = 0; c < contours.Length; c++)
         {
-            contours[c] = (Vector2[])_contours[c].Clone();
+            contours[c] = (Vector2[])this.contours[c].Clone();
             Array.Reverse(contours[c]);
         }
         return new Shape(contours);
     }
 
     /// <summary>All contours of both shapes; with <see cref="FillRule.NonZero"/> pieces that wind the same way merge.</summary>
-    public static Shape operator +(Shape a, Shape b) => new([.. a._contours, .. b._contours]);
+    public static Shape operator +(Shape a, Shape b) => new([.. a.contours, .. b.contours]);
 
     public Shape Transformed(Matrix3x2 transform)
     {
-        var contours = new Vector2[_contours.Length][];
+        var contours = new Vector2[this.contours.Length][];
         for (var c = 0; c < contours.Length; c++)
         {
-            var source = _contours[c];
+            var source = this.contours[c];
             var points = new Vector2[source.Length];
             for (var i = 0; i < points.Length; i++)
                 points[i] = Vector2.Transform(source[i], transform);

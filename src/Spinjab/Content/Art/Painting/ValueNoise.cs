@@ -10,17 +10,17 @@ public sealed class ValueNoise
 
     private const int Mask = Period - 1;
 
-    private readonly int _seed;
-    private readonly float[] _lattice = new float[Period * Period];
+    private readonly int seed;
+    private readonly float[] lattice = new float[Period * Period];
 
     public ValueNoise(int seed)
     {
-        _seed = seed;
+        this.seed = seed;
         // Looking values up is far cheaper than hashing them, and painting samples millions of points.
         for (var y = 0; y < Period; y++)
         {
             for (var x = 0; x < Period; x++)
-                _lattice[y * Period + x] = Hash(x, y);
+                lattice[y * Period + x] = Hash(x, y);
         }
     }
 
@@ -37,8 +37,8 @@ public sealed class ValueNoise
         var row = iy * Period;
         var nextRow = ((iy + 1) & Mask) * Period;
         var nextX = (ix + 1) & Mask;
-        var top = _lattice[row + ix] + (_lattice[row + nextX] - _lattice[row + ix]) * tx;
-        var bottom = _lattice[nextRow + ix] + (_lattice[nextRow + nextX] - _lattice[nextRow + ix]) * tx;
+        var top = lattice[row + ix] + (lattice[row + nextX] - lattice[row + ix]) * tx;
+        var bottom = lattice[nextRow + ix] + (lattice[nextRow + nextX] - lattice[nextRow + ix]) * tx;
         return top + (bottom - top) * ty;
     }
 
@@ -66,7 +66,7 @@ public sealed class ValueNoise
     {
         unchecked
         {
-            var h = (uint)_seed * 0x9E3779B1u;
+            var h = (uint)seed * 0x9E3779B1u;
             h ^= (uint)x * 0x85EBCA77u;
             h = (h << 13) | (h >> 19);
             h ^= (uint)y * 0xC2B2AE3Du;

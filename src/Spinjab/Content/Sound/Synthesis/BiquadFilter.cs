@@ -6,31 +6,31 @@ namespace Spinjab.Content.Sound.Synthesis;
 /// </summary>
 public struct BiquadFilter
 {
-    private readonly FilterKind _kind;
-    private readonly float _resonance;
-    private readonly int _sampleRate;
-    private float _b0, _b1, _b2, _a1, _a2;
-    private float _x1, _x2, _y1, _y2;
+    private readonly FilterKind kind;
+    private readonly float resonance;
+    private readonly int sampleRate;
+    private float b0, b1, b2, a1, a2;
+    private float x1, x2, y1, y2;
 
     /// <param name="resonance">The filter's Q: 0.707 is flat, higher rings at the frequency.</param>
     public BiquadFilter(FilterKind kind, float frequency, float resonance, int sampleRate)
     {
-        _kind = kind;
-        _resonance = resonance;
-        _sampleRate = sampleRate;
-        _b0 = _b1 = _b2 = _a1 = _a2 = 0f;
-        _x1 = _x2 = _y1 = _y2 = 0f;
+        this.kind = kind;
+        this.resonance = resonance;
+        this.sampleRate = sampleRate;
+        b0 = b1 = b2 = a1 = a2 = 0f;
+        x1 = x2 = y1 = y2 = 0f;
         SetFrequency(frequency);
     }
 
     public void SetFrequency(float frequency)
     {
-        var omega = MathF.Tau * Math.Clamp(frequency, 10f, _sampleRate * 0.45f) / _sampleRate;
+        var omega = MathF.Tau * Math.Clamp(frequency, 10f, sampleRate * 0.45f) / sampleRate;
         var cos = MathF.Cos(omega);
-        var alpha = MathF.Sin(omega) / (2f * _resonance);
+        var alpha = MathF.Sin(omega) / (2f * resonance);
         var a0 = 1f + alpha;
         float b0, b1, b2;
-        switch (_kind)
+        switch (kind)
         {
             case FilterKind.LowPass:
                 b1 = 1f - cos;
@@ -46,22 +46,22 @@ public struct BiquadFilter
                 b2 = -alpha;
                 break;
             default:
-                throw new InvalidOperationException($"Unknown filter kind {_kind}.");
+                throw new InvalidOperationException($"Unknown filter kind {kind}.");
         }
-        _b0 = b0 / a0;
-        _b1 = b1 / a0;
-        _b2 = b2 / a0;
-        _a1 = -2f * cos / a0;
-        _a2 = (1f - alpha) / a0;
+        this.b0 = b0 / a0;
+        this.b1 = b1 / a0;
+        this.b2 = b2 / a0;
+        a1 = -2f * cos / a0;
+        a2 = (1f - alpha) / a0;
     }
 
     public float Process(float input)
     {
-        var output = _b0 * input + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
-        _x2 = _x1;
-        _x1 = input;
-        _y2 = _y1;
-        _y1 = output;
+        var output = b0 * input + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+        x2 = x1;
+        x1 = input;
+        y2 = y1;
+        y1 = output;
         return output;
     }
 }

@@ -6,15 +6,15 @@ namespace Spinjab.Content.Sound.Synthesis;
 /// </summary>
 public struct Oscillator(Waveform waveform, float startPhase = 0f)
 {
-    private float _phase = startPhase;
+    private float phase = startPhase;
 
     /// <summary>The next sample, from −1 to 1, at <paramref name="frequency"/> hertz.</summary>
     public float Next(float frequency, int sampleRate)
     {
         var increment = frequency / sampleRate;
-        var phase = _phase;
-        _phase += increment;
-        _phase -= MathF.Floor(_phase);
+        var phase = this.phase;
+        this.phase += increment;
+        this.phase -= MathF.Floor(this.phase);
         switch (waveform)
         {
             case Waveform.Sine:
