@@ -1,6 +1,6 @@
+using Spinjab.Content;
 using Spinjab.Desktop.CommandLine;
 using Spinjab.Desktop.Files;
-using Spinjab.Content;
 using Spinjab.Desktop.Report;
 using Spinjab.Engine;
 using Spinjab.Engine.Platform;

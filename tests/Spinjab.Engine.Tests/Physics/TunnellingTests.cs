@@ -52,28 +52,28 @@ public class TunnellingTests
         switch (obstacle)
         {
             case Obstacle.ThinBarAcross:
-            {
-                var bar = t.At("bar", 0f, ObstacleY);
-                bar.WithBody(kinematic: true);
-                return bar.WithBox(1f, 0.12f);
-            }
+                {
+                    var bar = t.At("bar", 0f, ObstacleY);
+                    bar.WithBody(kinematic: true);
+                    return bar.WithBox(1f, 0.12f);
+                }
             case Obstacle.ThinKnifeEndOn:
-            {
-                var placed = t.At("placed knife", 0f, ObstacleY + 0.4f);
-                placed.WithBody(kinematic: true);
-                return placed.WithBox(0.12f, 0.8f);
-            }
+                {
+                    var placed = t.At("placed knife", 0f, ObstacleY + 0.4f);
+                    placed.WithBody(kinematic: true);
+                    return placed.WithBox(0.12f, 0.8f);
+                }
             default:
-            {
-                // A small disc that spins and also swings on a short arm, so its body both turns and moves every frame.
-                var arm = t.At("arm", 0f, ObstacleY + 0.2f);
-                arm.LocalRotation = phase * 15f;
-                arm.AddComponent<Spinner>().DegreesPerSecond = 90f;
-                var disc = t.At("disc", 0.05f, ObstacleY + 0.2f, arm);
-                disc.AddComponent<Spinner>().DegreesPerSecond = 720f;
-                disc.WithBody(kinematic: true);
-                return disc.WithCircle(0.2f);
-            }
+                {
+                    // A small disc that spins and also swings on a short arm, so its body both turns and moves every frame.
+                    var arm = t.At("arm", 0f, ObstacleY + 0.2f);
+                    arm.LocalRotation = phase * 15f;
+                    arm.AddComponent<Spinner>().DegreesPerSecond = 90f;
+                    var disc = t.At("disc", 0.05f, ObstacleY + 0.2f, arm);
+                    disc.AddComponent<Spinner>().DegreesPerSecond = 720f;
+                    disc.WithBody(kinematic: true);
+                    return disc.WithCircle(0.2f);
+                }
         }
     }
 }

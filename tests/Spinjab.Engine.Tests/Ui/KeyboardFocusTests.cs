@@ -213,8 +213,8 @@ public class KeyboardFocusTests
     {
         var disc = new byte[100 * 100 * 4];
         for (var y = 0; y < 100; y++)
-        for (var x = 0; x < 100; x++)
-            disc[(y * 100 + x) * 4 + 3] = (byte)((x - 49.5f) * (x - 49.5f) + (y - 49.5f) * (y - 49.5f) <= 40 * 40 ? 255 : 0);
+            for (var x = 0; x < 100; x++)
+                disc[(y * 100 + x) * 4 + 3] = (byte)((x - 49.5f) * (x - 49.5f) + (y - 49.5f) * (y - 49.5f) <= 40 * 40 ? 255 : 0);
         var faces = new (string Case, Action<Image> Face, ViewRect Button, ViewRect Ring, float Radius)[]
         {
             ("rounded box", image => image.CornerRadius = 10, new(100, 100, 200, 80), new(95, 95, 210, 90), 15),

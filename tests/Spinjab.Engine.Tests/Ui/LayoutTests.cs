@@ -31,7 +31,11 @@ public class LayoutTests
         var widget = t.Create(name, t.Canvas());
         var rect = widget.AddComponent(new RectTransform
         {
-            AnchorMin = anchorMin, AnchorMax = anchorMax, Pivot = pivot, AnchoredPosition = position, SizeDelta = sizeDelta,
+            AnchorMin = anchorMin,
+            AnchorMax = anchorMax,
+            Pivot = pivot,
+            AnchoredPosition = position,
+            SizeDelta = sizeDelta,
         });
         Near(expected, rect.Rect);
     }
