@@ -68,13 +68,25 @@ public static class KnifeCatalogue
     {
         var kitchen = new KnifeDesign
         {
-            Blade = BladeForm.Chef, BladeWidth = 26f, Guard = GuardForm.Bolster, GuardTone = KnifeTones.Steel,
-            Handle = HandleForm.Scales, HandleTone = KnifeTones.Walnut, TrimTone = KnifeTones.Silver, HandleWidth = 17f, Pommel = PommelForm.None,
+            Blade = BladeForm.Chef,
+            BladeWidth = 26f,
+            Guard = GuardForm.Bolster,
+            GuardTone = KnifeTones.Steel,
+            Handle = HandleForm.Scales,
+            HandleTone = KnifeTones.Walnut,
+            TrimTone = KnifeTones.Silver,
+            HandleWidth = 17f,
+            Pommel = PommelForm.None,
         };
         var hunting = new KnifeDesign
         {
-            Blade = BladeForm.Drop, GuardTone = KnifeTones.Bronze, GuardWidth = 30f, Handle = HandleForm.Rings, HandleTone = KnifeTones.Leather,
-            TrimTone = KnifeTones.Bronze, PommelTone = KnifeTones.Bronze,
+            Blade = BladeForm.Drop,
+            GuardTone = KnifeTones.Bronze,
+            GuardWidth = 30f,
+            Handle = HandleForm.Rings,
+            HandleTone = KnifeTones.Leather,
+            TrimTone = KnifeTones.Bronze,
+            PommelTone = KnifeTones.Bronze,
         };
         return
         [
@@ -131,8 +143,16 @@ public static class KnifeCatalogue
     {
         var modern = new KnifeDesign
         {
-            Blade = BladeForm.Tanto, BladeTone = KnifeTones.BlackCoat, Finish = BladeFinish.Coated, Guard = GuardForm.Bolster, GuardTone = KnifeTones.Gunmetal,
-            Handle = HandleForm.Finger, HandleTone = KnifeTones.BlackGrip, TrimTone = KnifeTones.Teal, HandleWidth = 17f, Pommel = PommelForm.None,
+            Blade = BladeForm.Tanto,
+            BladeTone = KnifeTones.BlackCoat,
+            Finish = BladeFinish.Coated,
+            Guard = GuardForm.Bolster,
+            GuardTone = KnifeTones.Gunmetal,
+            Handle = HandleForm.Finger,
+            HandleTone = KnifeTones.BlackGrip,
+            TrimTone = KnifeTones.Teal,
+            HandleWidth = 17f,
+            Pommel = PommelForm.None,
         };
         return
         [
