@@ -22,7 +22,7 @@ namespace Spinjab.Engine;
 /// One frame, in order (<see cref="Update"/> then, after the host has drawn, <see cref="EndFrame"/>):
 /// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot; widget presses; start hooks; updates (animators and particle effects among
 /// them); routines; delayed calls; tweens; physics step with its contact reports — then drawing — then end-of-frame
-/// routines and a pending scene load.
+/// routines, screen captures and a pending scene load.
 /// </summary>
 public sealed class World
 {
@@ -48,11 +48,12 @@ public sealed class World
         Ui = new UiSystem(this);
         Audio = setup.Audio ?? new SilentAudioDevice(Clock);
         Store = setup.Store ?? PreferenceStore.InMemory();
-        Device = new Device(Log, Errors, setup.ApplicationId, setup.CacheFolder);
+        Device = new Device(Log, Errors, MainThread, setup.ApplicationId, setup.ApplicationName, setup.CacheFolder);
         Text = setup.TextMeasurer ?? new ApproximateTextMeasurer();
         Scenes = new SceneManager(this);
         WallClock = setup.WallClock;
         Ads = new HouseAdSdk(this);
+        ShareSheet = new ShareSheet(this);
         foreach (var notice in Store.Notices)
             Notices.Add(notice);
     }
@@ -76,6 +77,7 @@ public sealed class World
     public ITextMeasurer Text { get; }
     public TimeProvider WallClock { get; }
     public HouseAdSdk Ads { get; }
+    public ShareSheet ShareSheet { get; }
 
     /// <summary>Messages the player must see (a store that was set aside, progress that cannot be saved); the game shows them.</summary>
     public List<string> Notices { get; } = [];
@@ -236,10 +238,12 @@ public sealed class World
         Device.Advance(deltaTime);
     }
 
-    /// <summary>Finishes the frame after drawing: end-of-frame routines, then a scene load asked for during the frame.</summary>
+    /// <summary>Finishes the frame after drawing: end-of-frame routines, the screen captures asked for in the frame, then
+    /// a scene load asked for during the frame.</summary>
     public void EndFrame()
     {
         Routines.Resume(endOfFrame: true);
+        Device.TakeCaptures();
         Scenes.PerformPendingLoad();
     }
 

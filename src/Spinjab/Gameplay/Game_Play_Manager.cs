@@ -495,6 +495,13 @@ public sealed class Game_Play_Manager : Component
         general.LoadSceneByName(SpinjabGame.HomeScene);
     }
 
+    // ----- sharing --------------------------------------------------------------------------------------------------
+
+    /// <summary>The share control of the game-over and closing panels: each press shares what is on screen, on its own.</summary>
+    public void OnShareButtonClick() => StartRoutine(TakeScreenshotAndShare());
+
+    public IEnumerator<Wait> TakeScreenshotAndShare() => ScreenshotShare.Run(World);
+
     // ----- helpers --------------------------------------------------------------------------------------------------
 
     internal bool IsBossStage(int stage) => Set_Boss_Levl_No > 0 && stage % Set_Boss_Levl_No == 0;
