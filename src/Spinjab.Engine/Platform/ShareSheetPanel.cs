@@ -25,6 +25,10 @@ internal sealed class ShareSheetPanel : Component
     public const string DoneName = "Share Done";
     public const string StatusName = "Share Status";
 
+    /// <summary>The sheet fades in, and its controls answer only after that: a second press on the control that opened
+    /// it must not land on whatever action lies under it.</summary>
+    public const float ArrivalSeconds = 0.3f;
+
     private const float CardWidth = 480f;
     private const float Inner = CardWidth - 56f;
     private const float PreviewShownWidth = 216f;
@@ -39,6 +43,8 @@ internal sealed class ShareSheetPanel : Component
     private static readonly Color Glass = new(1f, 1f, 1f, 0.1f);
 
     private ShareSheet sheet = null!;
+    private OpacityGroup group = null!;
+    private double openedAt;
     private Label status = null!;
     private Image preview = null!;
     private GameObject card = null!;
@@ -70,13 +76,23 @@ internal sealed class ShareSheetPanel : Component
     protected override void OnUpdate()
     {
         if (World.Input.BackReleased)
+        {
             Close();
+            return;
+        }
+        if (group.Interactable)
+            return;
+        var shown = Math.Min(1f, (float)((World.Clock.Time - openedAt) / ArrivalSeconds));
+        group.Alpha = shown;
+        group.Interactable = shown >= 1f;
     }
 
     private void Build(ShareSheet owner, ShareRequest request)
     {
         sheet = owner;
         Request = request;
+        openedAt = World.Clock.Time;
+        group = GameObject.AddComponent(new OpacityGroup { Alpha = 0f, Interactable = false });
         AdWidgets.Solid(AdWidgets.Fill(GameObject, "Share Backdrop"), new Color(0.02f, 0.02f, 0.06f, 0.78f), takesPresses: true);
 
         var lines = new List<(string Text, float Size, Color Color)>();
