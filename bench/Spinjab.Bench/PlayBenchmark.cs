@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using Spinjab.Engine;
+using Spinjab.Engine.Objects;
+using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Runtime;
 using Spinjab.Engine.Storage;
@@ -12,7 +15,9 @@ namespace Spinjab.Bench;
 /// (update, the frame's draw list, the end of the frame), on a store file of its own as a headless run has it (each
 /// landing writes the store once), with silent audio. The first minute fills the pools and passes a boss; then three
 /// rounds of five minutes each are measured, throws, landings and stage changes included. Other work on the machine
-/// only ever adds time to a frame, so the figures are those of the quietest round (the lowest 99th percentile).
+/// only ever adds time to a frame, so the figures are those of the quietest round (the lowest 99th percentile). The
+/// frames of a break-apart (from the last landing until the next stage takes the broken target away) are also counted
+/// on their own, as the pieces flying make them the busiest frames of play.
 /// </summary>
 internal sealed class PlayBenchmark : IBenchmark
 {
@@ -51,16 +56,28 @@ internal sealed class PlayBenchmark : IBenchmark
         for (var i = 0; i < WarmUpFrames; i++)
             warmUp.RunFrame(GameClock.FixedStepSeconds);
         FrameStats? quietest = null;
+        FrameStats? quietestBreaks = null;
         for (var round = 0; round < Rounds; round++)
         {
             var measured = new FrameLoop(world, MeasuredFrames);
+            var breaks = new FrameStats(MeasuredFrames);
             var landings = PlayTally.Landings;
             for (var i = 0; i < MeasuredFrames; i++)
+            {
+                var breaking = Breaking();
+                var before = measured.Stats.TotalAllocatedBytes;
+                var start = Stopwatch.GetTimestamp();
                 measured.RunFrame(GameClock.FixedStepSeconds);
-            if (PlayTally.Landings == landings)
-                throw new InvalidOperationException("The built-in player landed no knife; the figures would not be of play.");
+                if (breaking)
+                    breaks.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, measured.Stats.TotalAllocatedBytes - before);
+            }
+            if (PlayTally.Landings == landings || breaks.Frames == 0)
+                throw new InvalidOperationException("The built-in player broke no target; the figures would not be of play.");
             if (quietest is null || measured.Stats.FrameMsPercentile(0.99) < quietest.FrameMsPercentile(0.99))
+            {
                 quietest = measured.Stats;
+                quietestBreaks = breaks;
+            }
         }
         if (world.Errors.Count > 0)
             throw new InvalidOperationException("The played game caught errors:\n" + string.Join("\n", world.Errors.Messages));
@@ -70,5 +87,12 @@ internal sealed class PlayBenchmark : IBenchmark
         figures["playFrameUsP99"] = p99;
         figures["playBudgetRatio"] = FrameBudgetUs / p99;
         figures["playAllocatedBytesPerFrame"] = quietest.AllocatedBytesPerFrameMedian;
+        figures["breakFrameUsP99"] = quietestBreaks!.FrameMsPercentile(0.99) * 1000.0;
+        figures["breakAllocatedBytesPerFrame"] = quietestBreaks.AllocatedBytesPerFrameMedian;
     }
+
+    /// <summary>The stage's target has broken apart and its pieces are flying.</summary>
+    private static bool Breaking() =>
+        Game_Play_Manager.Instance is { } manager && manager.current_Round_Circle.Exists()
+        && manager.current_Round_Circle.GetComponent<SpriteRenderer>() is { Enabled: false };
 }

@@ -23,7 +23,7 @@ namespace Spinjab.Engine;
 /// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot (named clicks placed);
 /// widget presses and the keyboard focus; start hooks; updates (animators and particle effects among
 /// them); routines; delayed calls; tweens; physics step with its contact reports — then drawing — then end-of-frame
-/// routines and a pending scene load.
+/// routines, screen captures and a pending scene load.
 /// </summary>
 public sealed class World
 {
@@ -52,11 +52,12 @@ public sealed class World
         Input = new InputState(setup.Input ?? new ManualInputSource(), Screen, Ui);
         Audio = setup.Audio ?? new SilentAudioDevice(Clock);
         Store = setup.Store ?? PreferenceStore.InMemory();
-        Device = new Device(Log, Errors, setup.ApplicationId, setup.CacheFolder);
+        Device = new Device(Log, Errors, MainThread, setup.ApplicationId, setup.ApplicationName, setup.CacheFolder);
         Text = setup.TextMeasurer ?? new ApproximateTextMeasurer();
         Scenes = new SceneManager(this);
         WallClock = setup.WallClock;
         Ads = new HouseAdSdk(this);
+        ShareSheet = new ShareSheet(this);
         foreach (var notice in Store.Notices)
             Notices.Add(notice);
         Store.SavingFailed += Notices.Add;
@@ -81,6 +82,7 @@ public sealed class World
     public ITextMeasurer Text { get; }
     public TimeProvider WallClock { get; }
     public HouseAdSdk Ads { get; }
+    public ShareSheet ShareSheet { get; }
 
     /// <summary>Messages the player must see (a store that was set aside, progress that cannot be saved); the game shows them.</summary>
     /// <summary>Messages the player must read: what opening the store found, and a save that failed; shown in order.</summary>
@@ -253,10 +255,12 @@ public sealed class World
         Store.SaveUnsaved();
     }
 
-    /// <summary>Finishes the frame after drawing: end-of-frame routines, then a scene load asked for during the frame.</summary>
+    /// <summary>Finishes the frame after drawing: end-of-frame routines, the screen captures asked for in the frame, then
+    /// a scene load asked for during the frame.</summary>
     public void EndFrame()
     {
         Routines.Resume(endOfFrame: true);
+        Device.TakeCaptures();
         Scenes.PerformPendingLoad();
     }
 

@@ -102,7 +102,11 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
     private void DrawPicture(in DrawCommand command, Rectangle local)
     {
         var texture = textures.Get(command.Picture!);
-        var source = new Rectangle(0, 0, command.Size.X < 0f ? -texture.Width : texture.Width, command.Size.Y < 0f ? -texture.Height : texture.Height);
+        var region = command.Region.Z > 0f ? command.Region : new Vector4(0f, 0f, 1f, 1f);
+        var width = region.Z * texture.Width;
+        var height = region.W * texture.Height;
+        var source = new Rectangle(region.X * texture.Width, region.Y * texture.Height,
+            command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
         Raylib.DrawTexturePro(texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
     }
 

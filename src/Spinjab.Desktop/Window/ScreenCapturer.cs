@@ -1,30 +1,23 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Spinjab.Engine.Platform;
 
 namespace Spinjab.Desktop.Window;
 
-/// <summary>Saves what has been drawn this frame (before it is presented) as a PNG file, at the framebuffer's full resolution.</summary>
-internal sealed unsafe class ScreenCapturer(Log log)
+/// <summary>Reads back what has been drawn this frame (before it is presented), at the framebuffer's full resolution:
+/// the view inside its letterbox for the game's own captures, or the whole window for <c>--screenshot</c>.</summary>
+internal sealed unsafe class ScreenCapturer(Log log) : IScreenReader
 {
-    /// <summary>Saves the whole window, bars included, or only the view when <paramref name="view"/> is given.</summary>
-    public bool Save(string path, Letterbox? view)
+    /// <summary>Where the view sits in the window this frame; the host sets it before the frame runs.</summary>
+    public Letterbox View { get; set; }
+
+    /// <summary>Saves the whole window, bars included, as a PNG file.</summary>
+    public bool Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (view is { } box)
-            {
-                // The image has framebuffer pixels; the letterbox is in window pixels.
-                var scale = image.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
-                var x = MathF.Round(box.Offset.X * scale);
-                var y = MathF.Round(box.Offset.Y * scale);
-                var crop = new Rectangle(x, y,
-                    MathF.Min(MathF.Round(box.Size.X * scale), image.Width - x),
-                    MathF.Min(MathF.Round(box.Size.Y * scale), image.Height - y));
-                if (crop.Width >= 1 && crop.Height >= 1)
-                    Raylib.ImageCrop(ref image, crop);
-            }
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
@@ -42,5 +35,32 @@ internal sealed unsafe class ScreenCapturer(Log log)
         }
         log.Warning($"Could not write the screenshot '{path}'.");
         return false;
+    }
+
+    public ScreenImage? ReadView()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            // The image has framebuffer pixels; the letterbox is in window pixels.
+            var scale = image.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
+            var x = MathF.Round(View.Offset.X * scale);
+            var y = MathF.Round(View.Offset.Y * scale);
+            var crop = new Rectangle(x, y,
+                MathF.Min(MathF.Round(View.Size.X * scale), image.Width - x),
+                MathF.Min(MathF.Round(View.Size.Y * scale), image.Height - y));
+            if (crop.Width < 1 || crop.Height < 1)
+                return null;
+            Raylib.ImageCrop(ref image, crop);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new byte[image.Width * image.Height * 4];
+            Marshal.Copy((nint)image.Data, rgba, 0, rgba.Length);
+            return new ScreenImage(image.Width, image.Height, rgba);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }

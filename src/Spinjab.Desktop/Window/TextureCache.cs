@@ -3,19 +3,21 @@ using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Desktop.Window;
 
-/// <summary>Uploads each picture once, the first time it is drawn, and keeps the texture in <see cref="Picture.HostTexture"/>.</summary>
+/// <summary>Uploads each picture the first time it is drawn, and again after it is repainted, and keeps the texture in
+/// <see cref="Picture.HostTexture"/>.</summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<Picture> uploaded = [];
 
-    public Texture2D Get(Picture picture) => picture.HostTexture is Texture2D texture ? texture : Upload(picture);
+    public Texture2D Get(Picture picture) =>
+        picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version ? kept.Texture : Upload(picture);
 
     public void Dispose()
     {
         foreach (var picture in uploaded)
         {
-            if (picture.HostTexture is Texture2D texture)
-                Raylib.UnloadTexture(texture);
+            if (picture.HostTexture is Uploaded kept)
+                Raylib.UnloadTexture(kept.Texture);
             picture.HostTexture = null;
         }
         uploaded.Clear();
@@ -23,6 +25,10 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private Texture2D Upload(Picture picture)
     {
+        if (picture.HostTexture is Uploaded stale)
+            Raylib.UnloadTexture(stale.Texture);
+        else
+            uploaded.Add(picture);
         var pixels = (byte[])picture.Pixels.Clone();
         PremultipliedAlpha.Apply(pixels);
         Texture2D texture;
@@ -42,8 +48,9 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        picture.HostTexture = texture;
-        uploaded.Add(picture);
+        picture.HostTexture = new Uploaded(texture, picture.Version);
         return texture;
     }
+
+    private sealed record Uploaded(Texture2D Texture, int Version);
 }

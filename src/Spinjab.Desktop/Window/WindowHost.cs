@@ -15,8 +15,8 @@ namespace Spinjab.Desktop.Window;
 
 /// <summary>
 /// The game in a window: a resizable portrait window titled "Spinjab" with the view letterboxed inside, 60 frames per
-/// second, the mouse and keys as input, sound when there is an audio device, addresses opened in the browser, and
-/// screenshots. It closes when the game asks to quit or the player closes the window.
+/// second, the mouse and keys as input, sound when there is an audio device, addresses opened in the browser,
+/// screenshots, and the clipboard and file manager for the share sheet. It closes when the game asks to quit or the player closes the window.
 /// </summary>
 internal sealed class WindowHost : IHost
 {
@@ -66,6 +66,8 @@ internal sealed class WindowHost : IHost
     public FrameLoop Run(World world, int? frameLimit)
     {
         world.Device.UrlOpener = new BrowserLauncher(log).Open;
+        world.Device.ScreenReader = capturer;
+        world.Device.Shell = new DesktopShell(log);
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
         var frameRate = 0;
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
@@ -80,6 +82,7 @@ internal sealed class WindowHost : IHost
             world.Device.SetPaused(Focus.Paused);
             letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ViewSize);
             input.Letterbox = letterbox;
+            capturer.View = letterbox;
             var now = Stopwatch.GetTimestamp();
             var step = options.FixedStep
                 ? GameClock.FixedStepSeconds
@@ -90,7 +93,7 @@ internal sealed class WindowHost : IHost
 
             var last = loop.Frames >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
             if (last && options.Screenshot is { } path)
-                capturer.Save(path, view: null);
+                capturer.Save(path);
             // Presenting waits for the next frame's turn, outside the part the frame loop measures.
             Raylib.EndDrawing();
             if (last)
@@ -134,20 +137,5 @@ internal sealed class WindowHost : IHost
         Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
     }
 
-    private void Present(World world, DrawList frame)
-    {
-        renderer.BeginFrame(world, frame, letterbox);
-        while (world.Device.TryTakeCapture(out var capture))
-        {
-            var saved = capturer.Save(capture.Path, letterbox);
-            try
-            {
-                capture.Done?.Invoke(saved);
-            }
-            catch (Exception e)
-            {
-                world.Errors.Report("screen capture", e);
-            }
-        }
-    }
+    private void Present(World world, DrawList frame) => renderer.BeginFrame(world, frame, letterbox);
 }

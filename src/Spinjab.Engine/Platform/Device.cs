@@ -3,21 +3,39 @@ using Spinjab.Engine.Runtime;
 namespace Spinjab.Engine.Platform;
 
 /// <summary>What the game asks of the machine: vibration (a shake of the view on the desktop), quitting, opening an address,
-/// the application's identifier and cache folder, screen capture, and the device log.</summary>
+/// the application's identifier and cache folder, screen capture, the share sheet, and the device log.</summary>
 public sealed class Device
 {
     public const float VibrationSeconds = 0.4f;
 
-    private readonly List<ScreenCapture> pendingCaptures = [];
+    private readonly List<(string Path, Action<CaptureOutcome> Done)> pendingCaptures = [];
 
     private readonly ErrorReporter errors;
+    private readonly ScreenshotWriter screenshots;
 
-    internal Device(Log log, ErrorReporter errors, string applicationId, string? cacheFolder)
+    internal Device(Log log, ErrorReporter errors, MainThreadQueue mainThread, string applicationId, string applicationName, string? cacheFolder)
     {
         Log = log;
         this.errors = errors;
+        screenshots = new ScreenshotWriter(mainThread, log);
         ApplicationId = applicationId;
-        TemporaryCachePath = cacheFolder ?? Path.Combine(Path.GetTempPath(), applicationId);
+        TemporaryCachePath = cacheFolder ?? CacheFolderFor(applicationName);
+    }
+
+    /// <summary>The platform's folder for what an application can rebuild, as the desktop's conventions have it:
+    /// <c>$XDG_CACHE_HOME/name</c> (else <c>~/.cache/name</c>, the name in lower case) on Linux,
+    /// <c>%LOCALAPPDATA%\Name\Cache</c> on Windows, <c>~/Library/Caches/Name</c> on macOS.</summary>
+    public static string CacheFolderFor(string applicationName)
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), applicationName, "Cache");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(home, "Library", "Caches", applicationName);
+        // The freedesktop rule: a relative XDG_CACHE_HOME is invalid and must be ignored.
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var cacheHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
+        return Path.Combine(cacheHome, applicationName.ToLowerInvariant());
     }
 
     public Log Log { get; }
@@ -93,23 +111,69 @@ public sealed class Device
         return UrlOpener(uri);
     }
 
-    /// <summary>Asks the host to save the next drawn frame as a PNG file; <paramref name="done"/> learns whether it was written.</summary>
-    public void CaptureScreenshot(string path, Action<bool>? done = null) => pendingCaptures.Add(new ScreenCapture(path, done));
+    /// <summary>How the host reads back the drawn view; null in a run with no screen (headless).</summary>
+    public IScreenReader? ScreenReader { get; set; }
 
-    /// <summary>The host takes the captures asked for this frame, once the frame is drawn.</summary>
-    public bool TryTakeCapture(out ScreenCapture capture)
+    /// <summary>The desktop's own means for the share sheet's actions (clipboard, file manager, pictures folder); null
+    /// in a run without a desktop.</summary>
+    public IDesktopShell? Shell { get; set; }
+
+    /// <summary>
+    /// Saves the view as drawn in this frame as a PNG file at <paramref name="path"/>, replacing the file whole. The
+    /// pixels are read at the end of this frame, after everything has been drawn; the encoding and the write run off the
+    /// frame loop, and <paramref name="done"/> learns the outcome on the frame loop once the file is complete.
+    /// </summary>
+    public void CaptureScreenshot(string path, Action<CaptureOutcome> done) => pendingCaptures.Add((path, done));
+
+    /// <summary>Waits until every screenshot asked for so far is written (tests, and the end of a run).</summary>
+    public void FinishScreenshots() => screenshots.Flush();
+
+    /// <summary>Reads the frame for each capture asked for in it; the frame loop calls this once the frame is drawn.</summary>
+    internal void TakeCaptures()
     {
-        if (pendingCaptures.Count == 0)
+        for (var i = 0; i < pendingCaptures.Count; i++)
         {
-            capture = default;
-            return false;
+            var (path, done) = pendingCaptures[i];
+            var image = ReadScreen(path);
+            if (image is null)
+                Report(done, ScreenReader is null ? CaptureOutcome.NoScreen : CaptureOutcome.Failed);
+            else
+                screenshots.Write(image, path, done);
         }
-        capture = pendingCaptures[0];
-        pendingCaptures.RemoveAt(0);
-        return true;
+        pendingCaptures.Clear();
+    }
+
+    private ScreenImage? ReadScreen(string path)
+    {
+        if (ScreenReader is null)
+        {
+            Log.Info($"There is no screen to capture in this run; nothing was written to '{path}'.");
+            return null;
+        }
+        try
+        {
+            if (ScreenReader.ReadView() is { } image)
+                return image;
+            Log.Warning($"The screen could not be read; nothing was written to '{path}'.");
+        }
+        catch (Exception e)
+        {
+            errors.Report("screen capture", e);
+        }
+        return null;
+    }
+
+    private void Report(Action<CaptureOutcome> done, CaptureOutcome outcome)
+    {
+        try
+        {
+            done(outcome);
+        }
+        catch (Exception e)
+        {
+            errors.Report("screen capture", e);
+        }
     }
 
     internal void Advance(float deltaTime) => VibrationRemaining = MathF.Max(0f, VibrationRemaining - deltaTime);
 }
-
-public readonly record struct ScreenCapture(string Path, Action<bool>? Done);

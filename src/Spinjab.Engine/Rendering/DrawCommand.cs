@@ -28,6 +28,10 @@ public struct DrawCommand
 {
     public DrawKind Kind;
     public Picture? Picture;
+
+    /// <summary>The part of <see cref="Picture"/> drawn, as fractions of its size from its top-left corner (x, y, width,
+    /// height); all zero draws the whole picture.</summary>
+    public Vector4 Region;
     public Vector2 Position;
     public Vector2 Size;
     public Vector2 Pivot;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Spinjab.Engine.Rendering;
 
 /// <summary>A bitmap: straight-alpha RGBA bytes, row by row from the top, with its size in world units given by
-/// <see cref="PixelsPerUnit"/>. Pictures are made once (by the game's art code) and shared by every object that shows them.</summary>
+/// <see cref="PixelsPerUnit"/>. Pictures are made once (by the game's art code) and shared by every object that shows them;
+/// a very few are repainted in place.</summary>
 public sealed class Picture
 {
     private PictureOutline? outline;
@@ -28,7 +29,10 @@ public sealed class Picture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>How many times the picture has been repainted; the renderer uploads it again when this changes.</summary>
+    public int Version { get; private set; }
 
     public float PixelsPerUnit { get; }
 
@@ -43,6 +47,16 @@ public sealed class Picture
 
     /// <summary>The solid shape of the picture, measured the first time it is asked for.</summary>
     internal PictureOutline Outline => outline ??= PictureOutline.Measure(this);
+
+    /// <summary>Replaces every pixel, keeping the size: for the few pictures that show something new each time (the share
+    /// sheet's preview), so that they do not pile up a new texture each time.</summary>
+    public void Repaint(byte[] rgba)
+    {
+        if (rgba.Length != Pixels.Length)
+            throw new ArgumentException($"Picture '{Name}' needs {Pixels.Length} bytes, got {rgba.Length}.", nameof(rgba));
+        Pixels = rgba;
+        Version++;
+    }
 
     public override string ToString() => Name;
 }

@@ -9,8 +9,6 @@ namespace Spinjab.Engine.Runtime;
 /// clock does. Nothing on this path touches a native library.</summary>
 public sealed class HeadlessHost : IHost
 {
-    private bool captureRefusalLogged;
-
     public IInputSource? LiveInput => null;
 
     public IAudioDevice? Audio => null;
@@ -22,33 +20,9 @@ public sealed class HeadlessHost : IHost
     {
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames));
         while ((frameLimit is null || loop.Frames < frameLimit) && !world.Device.QuitRequested)
-        {
             loop.RunFrame(GameClock.FixedStepSeconds);
-            RefuseCaptures(world);
-        }
         return loop;
     }
 
     public void Dispose() { }
-
-    /// <summary>There are no pixels to capture; the game learns at once that the capture failed, so nothing waits for it.</summary>
-    private void RefuseCaptures(World world)
-    {
-        while (world.Device.TryTakeCapture(out var capture))
-        {
-            if (!captureRefusalLogged)
-            {
-                world.Log.Warning("Screen captures need the window; a headless run writes none.");
-                captureRefusalLogged = true;
-            }
-            try
-            {
-                capture.Done?.Invoke(false);
-            }
-            catch (Exception e)
-            {
-                world.Errors.Report("screen capture", e);
-            }
-        }
-    }
 }

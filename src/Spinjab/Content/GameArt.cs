@@ -52,6 +52,10 @@ internal sealed class GameArt
         var greenButton = One(() => ButtonArt.Button(ButtonColor.Green, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
         var blueButton = One(() => ButtonArt.Button(ButtonColor.Blue, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
         var orangeButton = One(() => ButtonArt.Button(ButtonColor.Orange, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+        var roundBlue = One(() => ButtonArt.Round(ButtonColor.Blue, PlayArtSizes.RoundButton));
+        var roundOrange = One(() => ButtonArt.Round(ButtonColor.Orange, PlayArtSizes.RoundButton));
+        var homeIcon = One(() => IconArt.Draw(Icon.Home, PlayArtSizes.RoundIcon, Palette.White));
+        var shareIcon = One(() => IconArt.Draw(Icon.Share, PlayArtSizes.RoundIcon, Palette.White));
 
         // The knife shop.
         var shopLock = One(ShopArt.LockCover);
@@ -93,6 +97,10 @@ internal sealed class GameArt
         GreenButton = pictures[greenButton];
         BlueButton = pictures[blueButton];
         OrangeButton = pictures[orangeButton];
+        RoundBlueButton = pictures[roundBlue];
+        RoundOrangeButton = pictures[roundOrange];
+        HomeIcon = pictures[homeIcon];
+        ShareIcon = pictures[shareIcon];
 
         ShopLockCover = pictures[shopLock];
         ShopSelectFrame = pictures[shopSelect];
@@ -144,6 +152,10 @@ internal sealed class GameArt
     public Picture GreenButton { get; }
     public Picture BlueButton { get; }
     public Picture OrangeButton { get; }
+    public Picture RoundBlueButton { get; }
+    public Picture RoundOrangeButton { get; }
+    public Picture HomeIcon { get; }
+    public Picture ShareIcon { get; }
 
     public HomeArt Home { get; }
 

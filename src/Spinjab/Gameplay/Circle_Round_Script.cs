@@ -59,6 +59,9 @@ public sealed class Circle_Round_Script : Component
 
     public SoundClip? LasthitSfx;
 
+    /// <summary>The template of the pieces the target's own picture breaks into.</summary>
+    public GameObject? pieceTemplate;
+
     private int currentRoationIndex;
 
     private int currentLevelndex;
@@ -150,9 +153,10 @@ public sealed class Circle_Round_Script : Component
         play_Parti(GameObject.Position, splat!);
         var sprite = Sprite;
         sprite.Enabled = false;
+        var random = World.Random;
+        BreakIntoPieces(sprite, random);
         yield return Wait.Seconds(0.02f);
 
-        var random = World.Random;
         var children = GameObject.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -308,6 +312,30 @@ public sealed class Circle_Round_Script : Component
         body.FreezeRotation = false;
         body.AngularVelocity = random.Range(-20f, 20f) * SpinPerUnit;
         body.AddImpulse(new Vector2(random.Range(-sideways, sideways), random.Range(3f, 10f)));
+    }
+
+    /// <summary>The target's picture bursts into its four quarters, each flung out the way it lay and spinning.</summary>
+    private void BreakIntoPieces(SpriteRenderer sprite, Engine.Runtime.GameRandom random)
+    {
+        if (pieceTemplate is null || sprite.Picture is not { } picture)
+            return;
+        var pool = CopyPool.Instance!;
+        var centre = GameObject.Position;
+        var rotation = GameObject.Rotation;
+        var scale = GameObject.LocalScale;
+        var turn = Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f));
+        var quarter = picture.WorldSize * 0.25f * new Vector2(scale.X, scale.Y);
+        foreach (var (region, direction) in TargetPiece.Quarters)
+        {
+            var outward = Vector2.Transform(direction, turn);
+            var at = new Vector2(centre.X, centre.Y) + outward * quarter;
+            var piece = pool.Take(pieceTemplate, new Vector3(at, 0f), null);
+            piece.Rotation = rotation;
+            piece.LocalScale = scale;
+            var velocity = Vector2.Normalize(outward) * random.Range(2.5f, 5f) + new Vector2(0f, random.Range(2.5f, 6f));
+            var spin = random.Range(180f, 540f) * (random.Value < 0.5f ? -1f : 1f);
+            piece.GetComponent<TargetPiece>()!.Fly(picture, region, sprite.SortingOrder, velocity, spin);
+        }
     }
 
     /// <summary>A turn brought into −180 … 180 degrees, as the orientation tween makes it.</summary>

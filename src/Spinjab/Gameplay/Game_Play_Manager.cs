@@ -155,6 +155,20 @@ public sealed class Game_Play_Manager : Component
     /// <summary>The column of knife icons beside the knife counter.</summary>
     public KnifeCounterColumn? knifeCounterColumn;
 
+    /// <summary>The boss banner's picture and name of the boss about to come.</summary>
+    public Image? bossBannerPicture;
+
+    public Label? bossBannerName;
+
+    /// <summary>Shown on the game-over panel when the run beat the best score.</summary>
+    public GameObject? newBestBadge;
+
+    /// <summary>The red flash of a failed throw.</summary>
+    public FailureFlash? failureFlash;
+
+    // The boss drawn for the coming boss stage, so that its banner can show it; the stage set-up takes it.
+    [NotCopied] private Bosses? comingBoss;
+
     // Knife feeds waiting for the throw point to be empty, as the frames they were started in, oldest first.
     [NotCopied] private List<int> waitingFeeds = null!;
 
@@ -226,7 +240,8 @@ public sealed class Game_Play_Manager : Component
         else
         {
             World.Device.Log.Info("Boss Level starr");
-            var boss = Boss_Prefbs_array[World.Random.Range(0, Boss_Prefbs_array.Length)];
+            var boss = comingBoss ?? DrawBoss();
+            comingBoss = null;
             Set_Boss_Bag(boss.Boss_name);
             copy = CopyTarget(boss.boss_prefab!, point, out width);
             copy.is_Boss_round = true;
@@ -333,6 +348,11 @@ public sealed class Game_Play_Manager : Component
 
     public IEnumerator<Wait> OnBossFightStart()
     {
+        comingBoss = DrawBoss();
+        if (bossBannerPicture is not null)
+            bossBannerPicture.Picture = comingBoss.boss_prefab!.GameObject.GetComponent<SpriteRenderer>()!.Picture;
+        if (bossBannerName is not null)
+            bossBannerName.Text = BossTitle(comingBoss.Boss_name);
         boss_FightStart_obj!.SetActive(true);
         PlayBannerSound(bossFightStart_Sound_sfx);
         yield return Wait.Seconds(BannerSeconds);
@@ -352,12 +372,16 @@ public sealed class Game_Play_Manager : Component
         var shop = Knife_Shope_Home.instance!;
         if (PlayChallenge_Mode == PlayChallenge.None)
         {
-            unlockedKnife_KnifePanel!.Picture = PictureOf(shop.shop_KnifeLst[current_Boss_knife]);
-            Unlock_Knife_Panel!.SetActive(true);
-            if (shop.BossesDefted_UnlockKnife.Count > GameManager.Boss_Defeated_Cnt)
+            // Only a win that unlocks the boss's knife shows it: with every boss knife owned, or past the limit, the
+            // knife in use stays as it was and the next stage follows the banner.
+            if (BossKnifeStillLocked(shop) && shop.BossesDefted_UnlockKnife.Count > GameManager.Boss_Defeated_Cnt)
+            {
+                unlockedKnife_KnifePanel!.Picture = PictureOf(shop.shop_KnifeLst[current_Boss_knife]);
+                Unlock_Knife_Panel!.SetActive(true);
                 Unlock_Boss_Knifes();
-            yield return Wait.Seconds(BannerSeconds);
-            Unlock_Knife_Panel.SetActive(false);
+                yield return Wait.Seconds(BannerSeconds);
+                Unlock_Knife_Panel.SetActive(false);
+            }
             SetUP_GaMe();
             yield break;
         }
@@ -370,6 +394,8 @@ public sealed class Game_Play_Manager : Component
         StartRoutine(unlock_Challenge_Knife(ChallengeRewardNumber(challenge)));
         Set_Boss_Levels();
         yield return Wait.Seconds(1f);
+        // The closing panel's controls must not wait under the knife reward, which has had its moment by now.
+        Unlock_Knife_Panel!.SetActive(false);
         boss_dareFightEnd_obj!.SetActive(true);
     }
 
@@ -445,10 +471,12 @@ public sealed class Game_Play_Manager : Component
 
     public void Display_GameOverPupup()
     {
+        var best = GameManager.High_score_gm;
+        newBestBadge?.SetActive(GameManager.Score > best);
         Game_Over_Screen_Panel!.SetActive(true);
         gameOverScore_Lbl!.Text = ScoreLine[GameManager.Score];
         gameOverStage_Lbl!.Text = StageLine[GameManager.stage];
-        if (GameManager.Score >= GameManager.High_score_gm)
+        if (GameManager.Score >= best)
             GameManager.High_score_gm = GameManager.Score;
         if (bestScoreLabel is not null)
             bestScoreLabel.Text = BestLine[GameManager.High_score_gm];
@@ -491,6 +519,20 @@ public sealed class Game_Play_Manager : Component
         var sound = Sound_Manager_st.Instance!;
         sound.Play_singel(sound.buttonclip, 1f);
         general.LoadSceneByName(SpinjabGame.HomeScene);
+    }
+
+    // ----- sharing --------------------------------------------------------------------------------------------------
+
+    /// <summary>The share control of the game-over and closing panels: each press shares what is on screen, on its own.</summary>
+    public void OnShareButtonClick() => StartRoutine(TakeScreenshotAndShare());
+
+    public IEnumerator<Wait> TakeScreenshotAndShare() => ScreenshotShare.Run(World);
+
+    /// <summary>A failed throw is felt: the view shakes (as the vibration setting allows) and flashes red.</summary>
+    internal void FeelFailure()
+    {
+        Sound_Manager_st.Instance!.Play_Vibrate();
+        failureFlash?.Play();
     }
 
     // ----- helpers --------------------------------------------------------------------------------------------------
@@ -615,6 +657,33 @@ public sealed class Game_Play_Manager : Component
             next++;
         GameManager.ChallengeWin_Cnt = next;
         return next < rewards.Count ? 11 * (next + 1) : challenge;
+    }
+
+    private Bosses DrawBoss() => Boss_Prefbs_array[World.Random.Range(0, Boss_Prefbs_array.Length)];
+
+    /// <summary>The current boss's reward knife is one of the boss rewards and still locked.</summary>
+    private bool BossKnifeStillLocked(Knife_Shope_Home shop)
+    {
+        var rewards = shop.BossesDefted_UnlockKnife;
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            if (rewards[i].I_ndex == current_Boss_knife)
+                return rewards[i].Knife_Unlock == 0;
+        }
+        return false;
+    }
+
+    /// <summary>A boss's name as its banner shows it: "SeaShell" reads SEA SHELL.</summary>
+    private static string BossTitle(string name)
+    {
+        var title = new System.Text.StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1]))
+                title.Append(' ');
+            title.Append(char.ToUpperInvariant(name[i]));
+        }
+        return title.ToString();
     }
 
     private static Picture? PictureOf(Knife_scrpt? knife) => knife?.GameObject.GetComponent<SpriteRenderer>()?.Picture;

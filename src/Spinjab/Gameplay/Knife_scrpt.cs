@@ -147,6 +147,7 @@ public sealed class Knife_scrpt : Component, IReusable
         PlayTally.Failures++;
         SetBoxes(false);
         Sound_Manager_st.Instance!.Play_singel(Knife_hit_clip, 1f);
+        Game_Play_Manager.Instance?.FeelFailure();
         var random = World.Random;
         var body = Body;
         body.FreezeRotation = false;

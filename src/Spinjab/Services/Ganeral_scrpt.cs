@@ -25,7 +25,8 @@ public sealed class Ganeral_scrpt : Component
 
     protected override void OnUpdate()
     {
-        if (!World.Input.BackReleased)
+        // The share sheet closes on the back key; that press is not the first of two that quit.
+        if (!World.Input.BackReleased || World.ShareSheet.HoldsBackKey)
             return;
         if (escapePressed)
         {

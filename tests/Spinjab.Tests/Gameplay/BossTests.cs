@@ -1,3 +1,4 @@
+using Spinjab.Content.Scenes;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Gameplay;
@@ -40,17 +41,50 @@ public class BossTests
         Assert.True(oldKnife.IsDestroyed, "the pool lets go of the copies of the knife no longer in use");
     }
 
-    [Fact]
-    public void Once_the_boss_wins_reach_the_count_of_boss_knives_the_panel_shows_a_knife_but_unlocks_nothing()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_boss_win_that_unlocks_nothing_shows_no_knife_and_keeps_the_knife_in_use(bool winsAtTheLimit, bool everyBossKnifeOwned)
     {
-        using var play = PlayDriver.Start(prepare: store => store.SetInt("Boss_Defeated_Cnt", 17));
+        using var play = PlayDriver.Start(prepare: store =>
+        {
+            if (winsAtTheLimit)
+                store.SetInt("Boss_Defeated_Cnt", 17);
+            for (var i = 78; everyBossKnifeOwned && i < 96; i++)
+                store.SetInt($"Knife_Unlock{i}", 1);
+            store.SetInt("Knife_Unlock5", 1);
+            store.SetInt("Selected_knife_index_gm", 5);
+        });
         play.GoToStage(4);
         play.FinishStage();
-        play.Game.Until(() => play.Manager.Unlock_Knife_Panel!.ActiveSelf, 5, "the knife panel");
-        Assert.Equal(18, play.Game.Store.GetInt("Boss_Defeated_Cnt", 0));
-        Assert.Equal(0, play.Game.Store.GetInt("Knife_Unlock78", 0));
-        Assert.Equal(0, GameManager.Selected_knife_index_gm);
-        Assert.NotNull(play.Manager.unlockedKnife_KnifePanel!.Picture);
+        play.Game.Until(() => play.Manager.boss_FightEnd_obj!.ActiveSelf, 3, "the boss-defeated banner");
+        var rewardShown = false;
+        play.Game.Until(() =>
+        {
+            rewardShown |= play.Manager.Unlock_Knife_Panel!.ActiveSelf;
+            return GameManager.stage == 5 && play.KnifeReady();
+        }, 8, "stage 5");
+        Assert.False(rewardShown);
+        Assert.Equal(winsAtTheLimit ? 18 : 1, play.Game.Store.GetInt("Boss_Defeated_Cnt", 0));
+        Assert.Equal(everyBossKnifeOwned ? 1 : 0, play.Game.Store.GetInt("Knife_Unlock78", 0));
+        Assert.Equal(5, GameManager.Selected_knife_index_gm);
+        Assert.Same(PictureOf(Knife_Shope_Home.instance!.shop_KnifeLst[5]), PictureOf(play.Knife));
+    }
+
+    [Fact]
+    public void The_boss_banner_shows_the_boss_that_comes_next_by_its_picture_and_name()
+    {
+        using var play = PlayDriver.Start();
+        play.GoToStage(3);
+        GameManager.Stage_gm = 4;
+        play.Manager.StartRoutine(play.Manager.OnBossFightStart());
+        play.Game.Frames();
+        var shown = play.Manager.bossBannerPicture!.Picture;
+        var name = play.Game.TextOf("Boss_Name_txt");
+        play.Game.Until(() => play.Target.is_Boss_round, 4, "the boss stage");
+        Assert.Same(play.Target.GetComponent<SpriteRenderer>()!.Picture, shown);
+        var boss = play.Manager.Boss_Prefbs_array.Single(b => b.boss_prefab!.GetComponent<SpriteRenderer>()!.Picture == shown);
+        Assert.Equal(boss.Boss_name == "SeaShell" ? "SEA SHELL" : boss.Boss_name.ToUpperInvariant(), name);
     }
 
     [Fact]
@@ -87,6 +121,22 @@ public class BossTests
         Assert.True(play.Manager.boss_dareFightEnd_obj!.ActiveSelf);
         Assert.Equal(4, GameManager.stage);
         Assert.False(play.Manager.current_Round_Circle.Exists());
+    }
+
+    [Fact]
+    public void The_closing_panel_lies_over_the_knife_reward_and_its_PLAY_AGAIN_answers_once_it_is_shown()
+    {
+        using var play = PlayDriver.Start(PlayChallenge.Challenge2);
+        play.GoToStage(3);
+        play.FinishStage();
+        play.Game.Until(() => play.Manager.Unlock_Knife_Panel!.ActiveSelf, 6, "the challenge knife's reward");
+        play.WaitForPanel(play.Manager.boss_dareFightEnd_obj!);
+        Assert.False(play.Manager.Unlock_Knife_Panel!.ActiveSelf);
+        play.Game.Click(PlayPanels.PlayAgainButton);
+        play.Game.Frames();
+        Assert.False(play.Manager.boss_dareFightEnd_obj!.ActiveSelf);
+        Assert.Equal(1, GameManager.stage);
+        Assert.Equal(PlayChallenge.Challenge2, play.Manager.PlayChallenge_Mode);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Spinjab.Engine.Objects;
+using Spinjab.Engine.Ui;
 using Spinjab.Ads;
 using Spinjab.Content.Scenes;
 using Spinjab.Engine.Ads;
@@ -39,7 +41,7 @@ public class GameOverTests
     {
         using var play = PlayDriver.Start(adUnits: "");
         play.FailAKnife();
-        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.WaitForPanel(play.Manager.adsShow_Display_Panel!);
         play.Game.Click(PlayPanels.WatchVideoButton);
         Assert.True(play.Manager.usedAd_Countinue_bool);
 
@@ -59,7 +61,7 @@ public class GameOverTests
         var ads = Admob_Control.Instance!;
         play.Game.Until(() => ads.SlotState(AdFormat.Rewarded) == AdSlotState.Loaded, 2, "the rewarded advert");
         play.FailAKnife();
-        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.WaitForPanel(play.Manager.adsShow_Display_Panel!);
         play.Game.Click(PlayPanels.WatchVideoButton);
         Assert.True(play.Game.World.Ads.IsShowingFullScreen);
 
@@ -103,7 +105,7 @@ public class GameOverTests
         play.FailAKnife();
         var contact = play.Time;
         var counterAfterFailure = int.Parse(play.Game.TextOf("Current_Knife_moves_counter_txts"));
-        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.WaitForPanel(play.Manager.adsShow_Display_Panel!);
         play.Game.Click(PlayPanels.WatchVideoButton);
         play.Game.Seconds(grantedAfter - (play.Time - contact));
         play.Manager.AdDisplay_Sucess_fully();
@@ -123,7 +125,7 @@ public class GameOverTests
     {
         using var play = PlayDriver.Start(adUnits: "");
         play.FailAKnife();
-        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.WaitForPanel(play.Manager.adsShow_Display_Panel!);
         play.Game.Click(PlayPanels.WatchVideoButton);
         play.Manager.AdDisplay_Sucess_fully();
         play.FailAKnife();
@@ -163,6 +165,7 @@ public class GameOverTests
         using var play = PlayDriver.Start(PlayChallenge.Challenge3);
         play.GoToStage(2);
         play.Manager.Display_GameOverPupup();
+        play.WaitForPanel(play.Manager.Game_Over_Screen_Panel!);
         play.Game.Click(PlayPanels.RestartButton);
         play.Game.Frames();
         Assert.Equal(SpinjabGame.PlayScene, play.Game.World.Scenes.ActiveScene.Name);
@@ -170,9 +173,82 @@ public class GameOverTests
         Assert.Equal(1, GameManager.stage);
 
         play.Manager.Display_GameOverPupup();
+        play.WaitForPanel(play.Manager.Game_Over_Screen_Panel!);
         play.Game.Click(PlayPanels.HomeButton);
         play.Game.Frames();
         Assert.Equal(SpinjabGame.HomeScene, play.Game.World.Scenes.ActiveScene.Name);
         Assert.Equal(PlayChallenge.None, Ganeral_scrpt.Instance!._playchallenge);
+    }
+
+    [Fact]
+    public void A_press_on_the_game_over_panel_in_its_first_moments_does_nothing_and_one_half_a_second_on_restarts()
+    {
+        using var play = PlayDriver.Start();
+        play.FailAKnife();
+        play.Game.Until(() => play.Manager.Game_Over_Screen_Panel!.ActiveSelf, 3, "the game-over panel after the offer's time");
+        var runsBefore = PlayTally.Runs;
+        var restartAt = play.Game.Find(PlayPanels.RestartButton).GetComponent<RectTransform>()!.Rect.Center;
+
+        play.Game.TapAt(restartAt.X, restartAt.Y);
+        Assert.True(play.Manager.Game_Over_Screen_Panel!.ActiveSelf);
+        play.Game.Frames(10);
+        play.Game.TapAt(restartAt.X, restartAt.Y);
+        play.Game.Frames();
+        Assert.True(play.Manager.Game_Over_Screen_Panel.ActiveSelf, "a press 12 frames after the panel came must do nothing");
+
+        play.Game.Frames(30 - 13);
+        play.Game.TapAt(restartAt.X, restartAt.Y);
+        play.Game.Frames();
+        Assert.False(play.Manager.Game_Over_Screen_Panel.ActiveSelf);
+        Assert.Equal(1, PlayTally.Runs - runsBefore);
+    }
+
+    [Fact]
+    public void No_control_of_the_game_over_panel_lies_where_a_control_of_the_continue_offer_was()
+    {
+        using var play = PlayDriver.Start(adUnits: "");
+        play.FailAKnife();
+        play.WaitForPanel(play.Manager.adsShow_Display_Panel!);
+        var offer = Controls(play.Manager.adsShow_Display_Panel!);
+        play.WaitForPanel(play.Manager.Game_Over_Screen_Panel!);
+        var gameOver = Controls(play.Manager.Game_Over_Screen_Panel!);
+        Assert.Equal(2, offer.Count);
+        Assert.Equal(3, gameOver.Count);
+        foreach (var (name, rect) in gameOver)
+            Assert.All(offer, o => Assert.False(o.Rect.Overlaps(rect), $"{name} lies under {o.Name}"));
+    }
+
+    [Theory]
+    [InlineData(10, 12, true)]
+    [InlineData(12, 12, false)]
+    [InlineData(0, 0, false)]
+    public void A_run_that_beats_the_best_score_is_celebrated(int storedBest, int score, bool celebrated)
+    {
+        using var play = PlayDriver.Start(prepare: store => store.SetInt("High_score_gm", storedBest));
+        GameManager.Score_gm = score;
+        play.Manager.Display_GameOverPupup();
+        Assert.Equal(celebrated, play.Manager.newBestBadge!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_failed_throw_shakes_the_view_as_the_vibration_setting_allows_and_flashes_red()
+    {
+        foreach (var vibrate in new[] { true, false })
+        {
+            using var play = PlayDriver.Start(prepare: store => store.SetInt("vibrate_gm", vibrate ? 1 : 0));
+            var before = play.Game.World.Device.VibrationCount;
+            play.FailAKnife();
+            Assert.Equal(vibrate ? 1 : 0, play.Game.World.Device.VibrationCount - before);
+            Assert.True(play.Manager.failureFlash!.GetComponent<Image>()!.Color.A > 0.2f);
+            play.Game.Seconds(0.5);
+            Assert.Equal(0f, play.Manager.failureFlash.GetComponent<Image>()!.Color.A);
+        }
+    }
+
+    private static List<(string Name, ViewRect Rect)> Controls(GameObject panel)
+    {
+        var controls = new List<Control>();
+        panel.GetComponentsInChildren(controls);
+        return controls.Select(c => (c.GameObject.Name, c.GetComponent<RectTransform>()!.Rect)).ToList();
     }
 }

@@ -55,6 +55,10 @@ internal sealed class PlayDriver : IDisposable
                && knife.GameObject.LocalPosition.Y == 0f && manager.current_Round_Circle.GameObject.LocalScale.X == 1f;
     }
 
+    /// <summary>Waits until <paramref name="panel"/> is shown and has fully arrived, so that its controls answer.</summary>
+    public void WaitForPanel(GameObject panel, double maxSeconds = 10) =>
+        Game.Until(() => panel.ActiveSelf && panel.GetComponent<PanelArrival>()!.IsShown, maxSeconds, $"the panel '{panel.Name}' to be shown");
+
     /// <summary>Taps the play area (the frame of the tap runs).</summary>
     public void Tap() => Game.TapAt(PlayScene.ThrowTapPoint.X, PlayScene.ThrowTapPoint.Y);
 

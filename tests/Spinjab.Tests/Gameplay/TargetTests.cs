@@ -103,8 +103,8 @@ public class TargetTests
     [Theory]
     [InlineData(14, false, "Wood Splat")]
     [InlineData(15, true, "Blue Wood Splat")]
-    [InlineData(16, false, "Wood Splat")]
-    public void The_stage_number_picks_an_ordinary_targets_look_and_its_splat_and_a_boss_splits_as_wood(int stage, bool blue, string splat)
+    [InlineData(16, false, "Boss Burst")]
+    public void The_stage_number_picks_an_ordinary_targets_look_and_its_splat_and_every_target_breaks_into_its_own_picture(int stage, bool blue, string splat)
     {
         using var play = PlayDriver.Start();
         play.GoToStage(stage);
@@ -114,8 +114,19 @@ public class TargetTests
         if (!target.is_Boss_round)
             Assert.Same(blue ? target.blue_WoodSprite : target.Pillow_Sprite, sprite.Picture);
 
+        var picture = sprite.Picture;
         target.StartRoutine(target.Relse_All_Knife());
         Assert.NotNull(play.Game.World.Find(splat));
         Assert.False(sprite.Enabled);
+        var pieces = play.Game.All<TargetPiece>().Where(p => p.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(4, pieces.Count);
+        Assert.All(pieces, p => Assert.Same(picture, p.GetComponent<SpriteRenderer>()!.Picture));
+
+        // The pieces fly apart, then go back to the pool before the next stage is set up.
+        var start = pieces.Select(p => p.GameObject.Position).ToList();
+        play.Game.Seconds(0.3);
+        Assert.All(pieces.Zip(start), p => Assert.True(Vector3.Distance(p.First.GameObject.Position, p.Second) > 0.5f));
+        play.Game.Seconds(1.3);
+        Assert.All(pieces, p => Assert.True(CopyPool.Instance!.IsInPool(p.GameObject)));
     }
 }

@@ -28,7 +28,10 @@ public sealed class GameTestHost : IDisposable
         Log = new Log();
         Input = new ManualInputSource();
         Store = PreferenceStore.Open(dataFolder, Log);
-        World = new World(new WorldSetup { Seed = seed, Input = Input, Store = Store, Log = Log, WallClock = clock });
+        World = new World(new WorldSetup
+        {
+            Seed = seed, Input = Input, Store = Store, Log = Log, WallClock = clock, CacheFolder = Path.Combine(dataFolder, "cache"),
+        });
         SpinjabGame.Install(World, scene, mode, adUnits);
     }
 

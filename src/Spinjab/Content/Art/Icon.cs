@@ -13,4 +13,6 @@ public enum Icon
     Sound,
     Vibration,
     Star,
+    Share,
+    Home,
 }

@@ -7,7 +7,8 @@ namespace Spinjab.Content.Art;
 /// <summary>
 /// White glyphs for the buttons, drawn in a square with a soft shadow beneath so that they stand off any button face:
 /// the shop's bag, the challenges' trophy, the settings' gear, close, back and next, a video screen, a speaker, a
-/// buzzing phone and a star. Each is drawn on a grid of 100 units across and scaled to the size it is shown at; holes
+/// buzzing phone, a star, the three linked dots of sharing and a house. Each is drawn on a grid of 100 units across and
+/// scaled to the size it is shown at; holes
 /// are contours wound the other way.
 /// </summary>
 public static class IconArt
@@ -38,6 +39,9 @@ public static class IconArt
         Icon.Sound => Speaker(),
         Icon.Vibration => Phone(),
         Icon.Star => Star(),
+        Icon.Share => Shape.Circle(new(70f, 24f), 13f) + Shape.Circle(new(28f, 50f), 13f) + Shape.Circle(new(70f, 76f), 13f)
+                      + Shape.Line(new(70f, 24f), new(28f, 50f), 8f) + Shape.Line(new(28f, 50f), new(70f, 76f), 8f),
+        Icon.Home => House(),
         _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "Unknown icon."),
     };
 
@@ -82,6 +86,12 @@ public static class IconArt
         + Shape.RoundedRectangle(39f, 22f, 22f, 50f, 3f).Reversed()
         + Shape.Stroke([new(20f, 30f), new(12f, 40f), new(20f, 50f), new(12f, 60f), new(20f, 70f)], 6f)
         + Shape.Stroke([new(80f, 30f), new(88f, 40f), new(80f, 50f), new(88f, 60f), new(80f, 70f)], 6f);
+
+    // A roof over a body with its door cut out.
+    private static Shape House() =>
+        Shape.Polygon(new(50f, 12f), new(92f, 50f), new(80f, 50f), new(50f, 24f), new(20f, 50f), new(8f, 50f))
+        + Shape.Polygon(new(50f, 26f), new(78f, 50f), new(78f, 88f), new(22f, 88f), new(22f, 50f))
+        + Shape.RoundedRectangle(41f, 60f, 18f, 28f, 4f).Reversed();
 
     private static Shape Star()
     {

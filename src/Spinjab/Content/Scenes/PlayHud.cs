@@ -46,6 +46,11 @@ internal static class PlayHud
 
         AddKnifeCounter(canvas, manager);
 
+        // Over the score and counters, under every panel; it takes no presses.
+        var flash = UiKit.Fill(canvas, "Failure Flash");
+        flash.AddComponent(new Image { Color = Color.Clear, RaycastTarget = false });
+        manager.failureFlash = flash.AddComponent<FailureFlash>();
+
         var chip = UiKit.Box(canvas, "Knife In Use", BottomRight, new Vector2(-16f, -BottomMargin), Content.PlayArtSizes.KnifeChip);
         UiKit.Picture(chip, art.KnifeChip);
         manager.CurrentKnifeimageses = UiKit.Picture(UiKit.Box(chip, "CurrentKnifeimageses", UiKit.Middle, Vector2.Zero, new Vector2(40f, 104f)), art.Knives[0]);

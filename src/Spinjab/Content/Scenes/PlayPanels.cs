@@ -4,13 +4,16 @@ using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Ui;
 using Spinjab.Gameplay;
+using Spinjab.Services;
 
 namespace Spinjab.Content.Scenes;
 
 /// <summary>
 /// The banners and panels of the play scene, all hidden until the stage flow shows them: the boss banners, the knife
 /// reward, the closing panel of a won challenge, the continue offer and the game-over panel. A panel dims the scene
-/// behind it and takes every press, so that nothing under it throws.
+/// behind it and takes every press, so that nothing under it throws; it arrives over a moment and its controls answer
+/// only once it is fully shown. The continue offer sits higher than the panels that may follow it, so that no control
+/// of the game-over panel lies where the offer's controls were.
 /// </summary>
 internal static class PlayPanels
 {
@@ -18,17 +21,22 @@ internal static class PlayPanels
     public const string NoThanksButton = "No_Thanks_Button";
     public const string RestartButton = "Restart_Button";
     public const string HomeButton = "Home_Button";
+    public const string ShareButton = "Share_Button";
     public const string PlayAgainButton = "Play_Again_Button";
     public const string ChallengeHomeButton = "Challenge_Home_Button";
+    public const string ChallengeShareButton = "Challenge_Share_Button";
+    public const string NewBestBadge = "New_Best_Badge";
 
     private const float ButtonCaption = 34f;
+    private const float OfferLift = -150f;
 
     public static void Build(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        manager.boss_FightStart_obj = Banner(canvas, art, "boss_FightStart_obj", "BOSS FIGHT!", "Hit the boss to win its knife", Palette.OrangeLight, 58f);
+        manager.boss_FightStart_obj = BossArrivalBanner(canvas, art, manager);
         manager.boss_FightEnd_obj = Banner(canvas, art, "boss_FightEnd_obj", "BOSS DEFEATED!", "Well thrown", Palette.Gold, 50f);
-        manager.boss_dareFightEnd_obj = ChallengePanel(canvas, art, manager);
         (manager.Unlock_Knife_Panel, manager.unlockedKnife_KnifePanel) = RewardPanel(canvas, art);
+        // Built after the reward, so that it lies over it.
+        manager.boss_dareFightEnd_obj = ChallengePanel(canvas, art, manager);
         manager.adsShow_Display_Panel = ContinueOffer(canvas, art, manager);
         manager.Game_Over_Screen_Panel = GameOverPanel(canvas, art, manager);
     }
@@ -43,10 +51,27 @@ internal static class PlayPanels
         return banner;
     }
 
+    /// <summary>The banner before a boss: the boss's own picture beside its name.</summary>
+    private static GameObject BossArrivalBanner(GameObject canvas, GameArt art, Game_Play_Manager manager)
+    {
+        const string name = "boss_FightStart_obj";
+        var banner = UiKit.Box(canvas, name, UiKit.Middle, new Vector2(0f, 40f), PlayArtSizes.Banner);
+        UiKit.Picture(banner, art.Banner);
+        var left = new Vector2(0f, 0.5f);
+        var glow = UiKit.Box(banner, "Boss Glow", left, new Vector2(-6f, 0f), new Vector2(190f, 190f));
+        glow.AddComponent(new Image { Picture = art.SparkleDot, Color = Palette.OrangeLight.WithAlpha(0.5f), RaycastTarget = false });
+        manager.bossBannerPicture = UiKit.Picture(UiKit.Box(banner, "Boss Picture", left, new Vector2(18f, 0f), new Vector2(142f, 142f)), art.Bosses[0]);
+        var text = UiKit.Box(banner, "Boss Words", left, new Vector2(170f, 0f), new Vector2(330f, 150f));
+        UiKit.Text(UiKit.Box(text, name + " Title", UiKit.Top, new Vector2(0f, 8f), new Vector2(330f, 60f)), "BOSS FIGHT!", 48f, Palette.OrangeLight);
+        manager.bossBannerName = UiKit.Text(UiKit.Box(text, "Boss_Name_txt", UiKit.Top, new Vector2(0f, 70f), new Vector2(330f, 36f)), "", 30f, Palette.White);
+        UiKit.Text(UiKit.Box(text, name + " Line", UiKit.Top, new Vector2(0f, 110f), new Vector2(330f, 28f)), "Hit the boss to win its knife", 20f, Palette.SteelLight);
+        banner.SetActive(false);
+        return banner;
+    }
+
     private static (GameObject Panel, Image Knife) RewardPanel(GameObject canvas, GameArt art)
     {
-        var cover = PanelKit.Cover(canvas, "Unlock_Knife_Panel");
-        var card = PanelKit.Card(cover, art.RewardPanel, PlayArtSizes.RewardPanel, new Vector2(0f, -20f));
+        var (cover, card) = ArrivingPanel(canvas, "Unlock_Knife_Panel", art.RewardPanel, PlayArtSizes.RewardPanel, new Vector2(0f, -20f));
         PanelKit.Title(card, "REWARD", Palette.Gold, 28f);
         UiKit.Text(UiKit.Box(card, "Reward Line", UiKit.Top, new Vector2(0f, 96f), new Vector2(320f, 30f)), "A new knife for your collection", 20f, Palette.SteelLight);
         var glow = UiKit.Box(card, "Reward Glow", UiKit.Middle, new Vector2(0f, 40f), new Vector2(280f, 280f));
@@ -58,20 +83,17 @@ internal static class PlayPanels
 
     private static GameObject ChallengePanel(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        var cover = PanelKit.Cover(canvas, "boss_dareFightEnd_obj");
-        var card = PanelKit.Card(cover, art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
+        var (cover, card) = ArrivingPanel(canvas, "boss_dareFightEnd_obj", art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
         PanelKit.Title(card, "CHALLENGE", Palette.Gold, 30f);
-        UiKit.Text(UiKit.Box(card, "Complete Title", UiKit.Top, new Vector2(0f, 94f), new Vector2(420f, 60f)), "COMPLETE!", 52f, Palette.GoldLight);
-        UiKit.Picture(UiKit.Box(card, "Challenge Emblem", UiKit.Top, new Vector2(0f, 154f), new Vector2(150f, 116f)), art.Emblem);
-        CardButton(card, art.GreenButton, PlayAgainButton, "PLAY AGAIN", -116f).Clicked += manager.Restart_Gameplay;
-        CardButton(card, art.BlueButton, ChallengeHomeButton, "HOME", -20f).Clicked += manager.Home_back;
+        UiKit.Text(UiKit.Box(card, "Complete Title", UiKit.Top, new Vector2(0f, 100f), new Vector2(420f, 60f)), "COMPLETE!", 52f, Palette.GoldLight);
+        UiKit.Picture(UiKit.Box(card, "Challenge Emblem", UiKit.Top, new Vector2(0f, 170f), new Vector2(190f, 148f)), art.Emblem);
+        ResultControls(card, art, PlayAgainButton, "PLAY AGAIN", ChallengeHomeButton, ChallengeShareButton, manager);
         return cover;
     }
 
     private static GameObject ContinueOffer(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        var cover = PanelKit.Cover(canvas, "adsShow_Display_Panel");
-        var card = PanelKit.Card(cover, art.OfferPanel, PlayArtSizes.OfferPanel, Vector2.Zero);
+        var (cover, card) = ArrivingPanel(canvas, "adsShow_Display_Panel", art.OfferPanel, PlayArtSizes.OfferPanel, new Vector2(0f, OfferLift));
         PanelKit.Title(card, "CONTINUE?", Palette.White, 30f);
         manager.ad_Stage_Lble = UiKit.Text(UiKit.Box(card, "ad_Stage_Lble", UiKit.Top, new Vector2(0f, 100f), new Vector2(360f, 40f)), "Stage 1", 32f, Palette.GoldLight);
         var track = UiKit.Box(card, "Countdown Track", UiKit.Top, new Vector2(0f, 152f), new Vector2(320f, 14f));
@@ -89,15 +111,50 @@ internal static class PlayPanels
 
     private static GameObject GameOverPanel(GameObject canvas, GameArt art, Game_Play_Manager manager)
     {
-        var cover = PanelKit.Cover(canvas, "Game_Over_Screen_Panel");
-        var card = PanelKit.Card(cover, art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
+        var (cover, card) = ArrivingPanel(canvas, "Game_Over_Screen_Panel", art.ResultPanel, PlayArtSizes.ResultPanel, Vector2.Zero);
         PanelKit.Title(card, "GAME OVER", Palette.PinkLight, 30f);
-        manager.gameOverScore_Lbl = UiKit.Text(UiKit.Box(card, "gameOverScore_Lbl", UiKit.Top, new Vector2(0f, 112f), new Vector2(400f, 64f)), "Score 0", 56f, Palette.GoldLight);
-        manager.gameOverStage_Lbl = UiKit.Text(UiKit.Box(card, "gameOverStage_Lbl", UiKit.Top, new Vector2(0f, 184f), new Vector2(400f, 40f)), "Stage 1", 30f, Palette.White);
-        manager.bestScoreLabel = UiKit.Text(UiKit.Box(card, "Best_Score_txt", UiKit.Top, new Vector2(0f, 230f), new Vector2(400f, 34f)), "Best 0", 24f, Palette.SteelLight);
-        CardButton(card, art.GreenButton, RestartButton, "RESTART", -116f).Clicked += manager.Restart_Gameplay;
-        CardButton(card, art.BlueButton, HomeButton, "HOME", -20f).Clicked += manager.Home_back;
+        manager.newBestBadge = NewBest(card);
+        manager.gameOverScore_Lbl = UiKit.Text(UiKit.Box(card, "gameOverScore_Lbl", UiKit.Top, new Vector2(0f, 138f), new Vector2(400f, 64f)), "Score 0", 56f, Palette.GoldLight);
+        manager.gameOverStage_Lbl = UiKit.Text(UiKit.Box(card, "gameOverStage_Lbl", UiKit.Top, new Vector2(0f, 206f), new Vector2(400f, 40f)), "Stage 1", 30f, Palette.White);
+        manager.bestScoreLabel = UiKit.Text(UiKit.Box(card, "Best_Score_txt", UiKit.Top, new Vector2(0f, 250f), new Vector2(400f, 34f)), "Best 0", 24f, Palette.SteelLight);
+        ResultControls(card, art, RestartButton, "RESTART", HomeButton, ShareButton, manager);
         return cover;
+    }
+
+    /// <summary>A gold ribbon between the title and the score, shown when the run beat the best score.</summary>
+    private static GameObject NewBest(GameObject card)
+    {
+        var badge = UiKit.Box(card, NewBestBadge, UiKit.Top, new Vector2(0f, 92f), new Vector2(190f, 42f));
+        UiKit.Fill(badge, Palette.GoldDeep, cornerRadius: 21f);
+        UiKit.Fill(UiKit.Box(badge, "New Best Face", UiKit.Middle, new Vector2(0f, -2f), new Vector2(186f, 36f)), Palette.Gold, cornerRadius: 18f);
+        UiKit.Text(UiKit.Box(badge, "New Best Text", UiKit.Middle, new Vector2(0f, -2f), new Vector2(186f, 36f)), "NEW BEST!", 26f, Palette.NightDeep);
+        badge.AddComponent<Pulse>();
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>The bottom of a result panel: its main button, and under it round buttons to go home and to share.</summary>
+    private static void ResultControls(GameObject card, GameArt art, string mainName, string mainCaption, string homeName, string shareName, Game_Play_Manager manager)
+    {
+        CardButton(card, art.GreenButton, mainName, mainCaption, -128f).Clicked += manager.Restart_Gameplay;
+        RoundControl(card, art, homeName, art.RoundBlueButton, art.HomeIcon, "HOME", -82f).Clicked += manager.Home_back;
+        RoundControl(card, art, shareName, art.RoundOrangeButton, art.ShareIcon, "SHARE", 82f).Clicked += manager.OnShareButtonClick;
+    }
+
+    private static Button RoundControl(GameObject card, GameArt art, string name, Picture face, Picture icon, string caption, float x)
+    {
+        var button = UiKit.RoundButton(card, name, UiKit.Bottom, new Vector2(x, -84f), PlayArtSizes.RoundButton, face, icon, PlayArtSizes.RoundIcon);
+        UiKit.Text(UiKit.Box(card, name + " Caption", UiKit.Bottom, new Vector2(x, -14f), new Vector2(120f, 26f)), caption, 20f, Palette.SteelLight);
+        return button;
+    }
+
+    /// <summary>A hidden panel that arrives when shown (<see cref="PanelArrival"/>), with its card.</summary>
+    private static (GameObject Cover, GameObject Card) ArrivingPanel(GameObject canvas, string name, Picture picture, Vector2 size, Vector2 offset)
+    {
+        var cover = PanelKit.Cover(canvas, name);
+        var card = PanelKit.Card(cover, picture, size, offset);
+        cover.AddComponent(new PanelArrival { Card = card });
+        return (cover, card);
     }
 
     /// <summary>A button near the card's bottom: <paramref name="bottom"/> is its bottom edge's offset from the card's.</summary>

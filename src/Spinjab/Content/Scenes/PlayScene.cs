@@ -42,6 +42,8 @@ internal static class PlayScene
             EffectTemplates.Sparkle(art),
             EffectTemplates.Splat(art, TargetLook.Pillow),
             EffectTemplates.Splat(art, TargetLook.BlueWood),
+            EffectTemplates.BossBurst(art),
+            TargetTemplates.Piece(),
             sounds);
         var manager = new Game_Play_Manager
         {

@@ -6,7 +6,7 @@ using Spinjab.Engine.Rendering;
 namespace Spinjab.Content.Templates;
 
 /// <summary>The play scene's particle effects, as templates: the landing sparkle, the two splats of a breaking target,
-/// and the burst of a collected shell. None plays by itself; the game plays each copy.</summary>
+/// the burst of a breaking boss, and the burst of a collected shell. None plays by itself; the game plays each copy.</summary>
 internal static class EffectTemplates
 {
     /// <summary>Where a landing knife meets the target, below the target's centre: the sparkle is copied at the centre
@@ -93,6 +93,45 @@ internal static class EffectTemplates
             SortingOrder = DrawOrder.Effect,
         });
         return splat;
+    }
+
+    /// <summary>The burst of a breaking boss: bright dust and sparks, so that the boss's own pieces carry its colours.</summary>
+    public static GameObject BossBurst(GameArt art)
+    {
+        var burst = new GameObject("Boss Burst");
+        burst.AddComponent(new ParticleEffect
+        {
+            Picture = art.SparkleDot,
+            BurstCount = 26,
+            Lifetime = new ParticleRange(0.4f, 0.9f),
+            Speed = new ParticleRange(3f, 9f),
+            Spread = 360f,
+            Gravity = new Vector2(0f, -6f),
+            Drag = 1.8f,
+            StartSize = 0.22f,
+            EndSize = 0.03f,
+            StartColor = SparkGold,
+            EndColor = Palette.GoldDeep.WithAlpha(0f),
+            PlayOnStart = false,
+            SortingOrder = DrawOrder.Effect,
+        });
+        var dust = Emitter(burst, "Dust", Vector2.Zero);
+        dust.AddComponent(new ParticleEffect
+        {
+            Picture = art.SparkleDot,
+            BurstCount = 12,
+            Lifetime = new ParticleRange(0.3f, 0.6f),
+            Speed = new ParticleRange(1f, 3f),
+            Spread = 360f,
+            Drag = 2.5f,
+            StartSize = 0.6f,
+            EndSize = 1.1f,
+            StartColor = Color.White.WithAlpha(0.5f),
+            EndColor = Color.White.WithAlpha(0f),
+            PlayOnStart = false,
+            SortingOrder = DrawOrder.Effect,
+        });
+        return burst;
     }
 
     /// <summary>The burst of a collected shell, as a child of the shell.</summary>

@@ -15,8 +15,18 @@ internal static class TargetTemplates
 {
     public const float ColliderRadius = 1.23f;
 
-    /// <summary>Everything a target's copy shares with the others: effects and sounds.</summary>
-    public sealed record Shared(GameObject Sparkle, GameObject WoodSplat, GameObject BlueWoodSplat, SoundBank Sounds);
+    /// <summary>Everything a target's copy shares with the others: effects, the piece it breaks into, and sounds. A boss
+    /// breaks with a burst of its own instead of wood chips.</summary>
+    public sealed record Shared(GameObject Sparkle, GameObject WoodSplat, GameObject BlueWoodSplat, GameObject BossBurst, GameObject Piece, SoundBank Sounds);
+
+    /// <summary>The template of a flying piece of a broken target; the target gives it its picture.</summary>
+    public static GameObject Piece()
+    {
+        var piece = new GameObject("Target Piece");
+        piece.AddComponent(new SpriteRenderer { SortingOrder = DrawOrder.Target });
+        piece.AddComponent<TargetPiece>();
+        return piece;
+    }
 
     public static Circle_Round_Script[] Ordinary(GameTuning tuning, GameArt art, Shared shared)
     {
@@ -25,7 +35,7 @@ internal static class TargetTemplates
         {
             // There are fewer pictures than a long tuning file may have targets; the pictures then repeat.
             var variant = i % art.PillowTargets.Length;
-            targets[i] = Build($"Target {i + 1}", tuning.Targets[i], art.PillowTargets[variant], art.BlueWoodTargets[variant], shared);
+            targets[i] = Build($"Target {i + 1}", tuning.Targets[i], art.PillowTargets[variant], art.BlueWoodTargets[variant], shared.WoodSplat, shared);
         }
         return targets;
     }
@@ -40,13 +50,13 @@ internal static class TargetTemplates
             bosses[i] = new Game_Play_Manager.Bosses
             {
                 Boss_name = boss.Name,
-                boss_prefab = Build($"Boss {boss.Name}", boss.Target, picture, picture, shared),
+                boss_prefab = Build($"Boss {boss.Name}", boss.Target, picture, picture, shared.BossBurst, shared),
             };
         }
         return bosses;
     }
 
-    private static Circle_Round_Script Build(string name, TargetTuning tuning, Picture look, Picture blueLook, Shared shared)
+    private static Circle_Round_Script Build(string name, TargetTuning tuning, Picture look, Picture blueLook, GameObject splat, Shared shared)
     {
         var target = new GameObject(name) { Tag = Knife_scrpt.TargetTag };
         target.AddComponent(new SpriteRenderer { Picture = look, SortingOrder = DrawOrder.Target });
@@ -59,10 +69,11 @@ internal static class TargetTemplates
             Sparkle_Particle = shared.Sparkle,
             Pillow_Sprite = look,
             blue_WoodSprite = blueLook,
-            Wood_SplatParticle = shared.WoodSplat,
+            Wood_SplatParticle = splat,
             BlueWood_SplatParticle = shared.BlueWoodSplat,
             woodHitSfx = shared.Sounds.Thunk,
             LasthitSfx = shared.Sounds.Crack,
+            pieceTemplate = shared.Piece,
         });
     }
 

@@ -1,0 +1,3 @@
+namespace Spinjab.Engine.Platform;
+
+public enum ShareItemKind { File, Subject, Text, Url }
