@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Spinjab.Engine;
 using Spinjab.Engine.Objects;
-using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Platform;
+using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Runtime;
 using Spinjab.Engine.Storage;
 using Spinjab.Engine.Timing;

@@ -1,8 +1,8 @@
-using Spinjab.Engine.Objects;
-using Spinjab.Engine.Ui;
 using Spinjab.Ads;
 using Spinjab.Content.Scenes;
 using Spinjab.Engine.Ads;
+using Spinjab.Engine.Objects;
+using Spinjab.Engine.Ui;
 using Spinjab.Gameplay;
 using Spinjab.Services;
 using Spinjab.State;

@@ -30,7 +30,12 @@ public sealed class GameTestHost : IDisposable
         Store = PreferenceStore.Open(dataFolder, Log);
         World = new World(new WorldSetup
         {
-            Seed = seed, Input = Input, Store = Store, Log = Log, WallClock = clock, CacheFolder = Path.Combine(dataFolder, "cache"),
+            Seed = seed,
+            Input = Input,
+            Store = Store,
+            Log = Log,
+            WallClock = clock,
+            CacheFolder = Path.Combine(dataFolder, "cache"),
         });
         SpinjabGame.Install(World, scene, mode, adUnits);
     }
