@@ -8,14 +8,13 @@ namespace Spinjab.Desktop.Tests;
 
 /// <summary>
 /// The real window under a virtual display (Xvfb, with Mesa's software renderer), driven by a recording: knives thrown
-/// until one fails, the continue offer left to run out, then the game-over panel's share control pressed. The taps are
-/// at view coordinates; they could name the control once recordings can. Linux only, where CI has Xvfb.
+/// until one fails, the continue offer left to run out, then the game-over panel's share control pressed by name.
+/// Linux only, where CI has Xvfb.
 /// </summary>
 public class WindowShareTests
 {
     private const int ShareFrame = 1100;
     private static readonly (float X, float Y) ThrowPoint = (270f, 640f);
-    private static readonly (float X, float Y) ShareControl = (352f, 676f);
 
     [Fact]
     public async Task Sharing_from_the_game_over_panel_writes_the_frame_on_screen_into_the_cache_folder()
@@ -27,7 +26,7 @@ public class WindowShareTests
         // Throws as fast as the feed allows; once a knife has failed, these taps fall on the panels' empty parts.
         for (var frame = 60; frame < 1000; frame += 4)
             recording.AppendLine(Tap(frame, ThrowPoint));
-        recording.AppendLine(Tap(ShareFrame, ShareControl));
+        recording.AppendLine(string.Create(CultureInfo.InvariantCulture, $$"""{"frame": {{ShareFrame}}, "type": "click", "control": "Share_Button"}"""));
         var replay = scratch.Write("share.jsonl", recording.ToString());
         var alsa = scratch.Write("alsa.conf", "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\nctl.!default { type hw card 0 }\n");
 
