@@ -99,6 +99,11 @@ public static class Program
         var failed = false;
         if (options.Report is { } report)
             failed |= !RunReport.TryWrite(RunReport.Build(new RunOutcome(world, loop, seed)), report, output, errors);
+        if (host.OutputFailure is { } hostOutput)
+        {
+            errors.WriteLine($"spinjab: {hostOutput}; the progress is saved");
+            failed = true;
+        }
         if (input.RecordingFailure is { } recording)
         {
             errors.WriteLine($"spinjab: the recording {options.Record} could not be written ({recording}); the progress is saved");

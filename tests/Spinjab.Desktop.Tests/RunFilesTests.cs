@@ -114,6 +114,29 @@ public sealed class RunFilesTests : IDisposable
             Assert.InRange(ReadShells() ?? 0, 140, 169);
     }
 
+    [Fact]
+    public async Task A_window_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            ArgumentList = { "-a", "dotnet", Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll"), "--frames", "10", "--data-dir", DataFolder, "--screenshot", "/dev/full" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+        };
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        await process.StandardOutput.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains("spinjab: the screenshot /dev/full could not be written; the progress is saved", await errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", await errors, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string, string?> NoDisplays => new()
     {
         { "DISPLAY unset", null },

@@ -60,6 +60,8 @@ internal sealed class WindowHost : IHost
 
     public ITextMeasurer? TextMeasurer { get; }
 
+    public string? OutputFailure { get; private set; }
+
     /// <summary>Focus and minimising, as the pause and resume of the app.</summary>
     public FocusTracker Focus { get; } = new();
 
@@ -92,8 +94,8 @@ internal sealed class WindowHost : IHost
             loop.RunFrame(step);
 
             var last = loop.Frames >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
-            if (last && options.Screenshot is { } path)
-                capturer.Save(path);
+            if (last && options.Screenshot is { } path && !capturer.Save(path))
+                OutputFailure = $"the screenshot {path} could not be written";
             // Presenting waits for the next frame's turn, outside the part the frame loop measures.
             Raylib.EndDrawing();
             if (last)

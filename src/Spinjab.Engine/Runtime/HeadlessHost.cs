@@ -15,6 +15,8 @@ public sealed class HeadlessHost : IHost
 
     public ITextMeasurer? TextMeasurer => null;
 
+    public string? OutputFailure => null;
+
     /// <summary>A headless run needs an end: without <paramref name="frameLimit"/> it runs until the game asks to quit.</summary>
     public FrameLoop Run(World world, int? frameLimit)
     {

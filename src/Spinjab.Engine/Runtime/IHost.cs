@@ -20,4 +20,8 @@ public interface IHost : IDisposable
     /// <summary>Runs frames until <paramref name="frameLimit"/> frames have run (no limit when null), the game asks to quit,
     /// or the player closes the window; returns the loop with its figures.</summary>
     FrameLoop Run(World world, int? frameLimit);
+
+    /// <summary>Why a file the host writes for the run (the window's last frame) could not be written; null when it
+    /// was, or when there is none.</summary>
+    string? OutputFailure { get; }
 }
