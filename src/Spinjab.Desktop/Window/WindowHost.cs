@@ -46,7 +46,7 @@ internal sealed class WindowHost : IHost
         this.options = options;
         this.log = log;
         RaylibLog.RouteTo(log);
-        OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null);
+        OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null, vsync: options.Fps is null);
         font = GameFont.Load(log);
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
@@ -71,15 +71,10 @@ internal sealed class WindowHost : IHost
         world.Device.ScreenReader = capturer;
         world.Device.Shell = new DesktopShell(log);
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
-        var frameRate = 0;
+        Raylib.SetTargetFPS(options.Fps ?? DisplayRefreshRate());
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
         while (true)
         {
-            if (world.Clock.TargetFrameRate != frameRate)
-            {
-                frameRate = world.Clock.TargetFrameRate;
-                Raylib.SetTargetFPS(frameRate > 0 ? frameRate : 60);
-            }
             Focus.Update();
             world.Device.SetPaused(Focus.Paused);
             letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ViewSize);
@@ -98,6 +93,7 @@ internal sealed class WindowHost : IHost
                 OutputFailure = $"the screenshot {path} could not be written";
             // Presenting waits for the next frame's turn, outside the part the frame loop measures.
             Raylib.EndDrawing();
+            loop.FramePresented();
             if (last)
                 return loop;
         }
@@ -111,9 +107,18 @@ internal sealed class WindowHost : IHost
         Raylib.CloseWindow();
     }
 
-    private static void OpenWindow(WindowSize size, bool fitToScreen)
+    /// <summary>The display's refresh rate, or 60 where it does not say (a virtual display): the limit also stands in for
+    /// vsync where there is none, so the game never spins through frames no one sees.</summary>
+    private static int DisplayRefreshRate()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+
+    private static void OpenWindow(WindowSize size, bool fitToScreen, bool vsync)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new StartFailedException("could not open a window: no display, or no OpenGL 3.3 driver for it");

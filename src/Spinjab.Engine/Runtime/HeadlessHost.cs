@@ -22,7 +22,10 @@ public sealed class HeadlessHost : IHost
     {
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames));
         while ((frameLimit is null || loop.Frames < frameLimit) && !world.Device.QuitRequested)
+        {
             loop.RunFrame(GameClock.FixedStepSeconds);
+            loop.FramePresented();
+        }
         return loop;
     }
 

@@ -1,31 +1,30 @@
 using Spinjab.Content.Art;
+using Spinjab.Content.Pictures;
 using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Content;
 
-/// <summary>The pictures the scenes are built from, painted once per process on first use and shared by every world
-/// (pictures never change once painted). They are painted side by side on every core, as there are hundreds.</summary>
+/// <summary>The pictures the scenes are built from, shared by every world of the process (pictures never change once
+/// painted). Each is painted, or loaded from the cache, when first needed: a start makes those of its first screen side by
+/// side while the window opens, and paints the rest into the cache behind the frames.</summary>
 internal sealed class GameArt
 {
-    private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lock SharedGate = new();
+    private static GameArt? shared;
 
-    private GameArt()
+    private GameArt(PicturePainter painter)
     {
-        var jobs = new List<Func<Picture>>();
-        int One(Func<Picture> paint)
+        Painter = painter;
+        Picture One(string key, Func<Picture> paint) => painter.Later(key, paint);
+        Picture[] Many(string key, int count, Func<int, Picture> paint)
         {
-            jobs.Add(paint);
-            return jobs.Count - 1;
-        }
-        int Many(int count, Func<int, Picture> paint)
-        {
-            var first = jobs.Count;
+            var pictures = new Picture[count];
             for (var i = 0; i < count; i++)
             {
                 var index = i;
-                jobs.Add(() => paint(index));
+                pictures[i] = painter.Later($"{key}-{i}", () => paint(index));
             }
-            return first;
+            return pictures;
         }
 
         var night = One(BackgroundArt.Night);
@@ -112,8 +111,26 @@ internal sealed class GameArt
         Trophy = pictures[trophy];
     }
 
-    public static GameArt Shared => SharedArt.Value;
+    /// <summary>The game's pictures, kept in <paramref name="cacheFolder"/> between starts. The first call of the process
+    /// makes them (none painted yet) and chooses the folder; later calls share them.</summary>
+    public static GameArt For(string? cacheFolder)
+    {
+        lock (SharedGate)
+            return shared ??= new GameArt(new PicturePainter(cacheFolder is null ? null : new PictureCache(Path.Combine(cacheFolder, "pictures"), PainterVersion.Game)));
+    }
 
+    /// <summary>The art of this process, with no cache when no start has chosen one.</summary>
+    public static GameArt Shared => For(null);
+
+    public PicturePainter Painter { get; }
+
+    /// <summary>What a start in <paramref name="scene"/> shows on its first frame.</summary>
+    public IEnumerable<Picture> FirstScreen(string scene) => scene == SpinjabGame.PlayScene
+        ? [Night, PillowTargets[0], Knife, Shell, Chip, KnifeChip, SparkleDot]
+        : [Night, Emblem, PlayButton, Chip, Shell, Home.ShopButton, Home.GiftButton, Home.ChallengeButton, Home.SettingsButton,
+            Home.ShopIcon, Home.GiftIcon, Home.TrophyIcon, Home.GearIcon];
+
+    
     public Picture Night { get; }
     public Picture Panel { get; }
     public Picture Chip { get; }
