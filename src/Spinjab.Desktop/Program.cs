@@ -78,6 +78,9 @@ public static class Program
             RunFiles.CheckStoreFiles(dataFolder);
         var log = new Log(entry => errors.WriteLine(entry.ToString()));
         var seed = options.Seed ?? Random.Shared.Next();
+        // The pictures start loading or painting now, while the window opens, so they need the world's cache folder first.
+        var cacheFolder = Device.CacheFolderFor(new WorldSetup().ApplicationName);
+        SpinjabGame.Prepare(cacheFolder, options.Scene);
         using var store = dataFolder is null
             ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({DataFolder.NoFolderReason()}). Give one with --data-dir.")
             : PreferenceStore.Open(dataFolder, log);
@@ -85,6 +88,7 @@ public static class Program
         using var input = new RunInput(options, host.LiveInput);
         var world = new World(new WorldSetup
         {
+            CacheFolder = cacheFolder,
             Seed = seed,
             FixedStep = options.FixedStep,
             Input = input.Source,
@@ -95,6 +99,8 @@ public static class Program
         });
         SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         input.Attach(world);
+        if (!options.Headless)
+            SpinjabGame.PaintAhead();
         var loop = host.Run(world, options.Frames);
         var failed = false;
         if (options.Report is { } report)

@@ -46,10 +46,17 @@ public sealed class Picture
 
     public int Height => Made().height;
 
-    public byte[] Pixels { get; private set; }
-
-    /// <summary>How many times the picture has been repainted; the renderer uploads it again when this changes.</summary>
-    public int Version { get; private set; }
+    /// <summary>The pixels, made again if they were handed over.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (Made().pixels is { } kept)
+                return kept;
+            lock (gate)
+                return pixels ??= make!().Pixels;
+        }
+    }
 
     /// <summary>How many times the picture has been repainted; the renderer uploads it again when this changes.</summary>
     public int Version { get; private set; }
@@ -70,16 +77,6 @@ public sealed class Picture
 
     /// <summary>The solid shape of the picture, measured the first time it is asked for.</summary>
     internal PictureOutline Outline => outline ??= PictureOutline.Measure(this);
-
-    /// <summary>Replaces every pixel, keeping the size: for the few pictures that show something new each time (the share
-    /// sheet's preview), so that they do not pile up a new texture each time.</summary>
-    public void Repaint(byte[] rgba)
-    {
-        if (rgba.Length != Pixels.Length)
-            throw new ArgumentException($"Picture '{Name}' needs {Pixels.Length} bytes, got {rgba.Length}.", nameof(rgba));
-        Pixels = rgba;
-        Version++;
-    }
 
     /// <summary>Replaces every pixel of a picture given its pixels, keeping the size: for the few pictures that show something
     /// new each time (the share sheet's preview), so that they do not pile up a new texture each time.</summary>
