@@ -117,7 +117,8 @@ internal sealed class WindowHost : IHost
 
     private static void OpenWindow(WindowSize size, bool fitToScreen, bool vsync)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the pictures carry their own smooth edges, and software GL would pay for it on every pixel.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())

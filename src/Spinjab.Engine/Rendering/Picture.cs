@@ -16,6 +16,7 @@ public sealed class Picture
     private float pixelsPerUnit;
     private Vector2 pivot;
     private PictureOutline? outline;
+    private bool? opaque;
 
     public Picture(string name, int width, int height, byte[] rgba, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
@@ -75,6 +76,10 @@ public sealed class Picture
     /// <summary>The renderer's own handle for the uploaded texture; engine code never reads it.</summary>
     public object? HostTexture { get; set; }
 
+    /// <summary>Whether every pixel is fully opaque, so that whatever lies beneath the picture is hidden; found out the first
+    /// time it is asked for.</summary>
+    public bool IsOpaque => opaque ??= AllAlphaOpaque(Pixels);
+
     /// <summary>The solid shape of the picture, measured the first time it is asked for.</summary>
     internal PictureOutline Outline => outline ??= PictureOutline.Measure(this);
 
@@ -87,10 +92,35 @@ public sealed class Picture
         if (rgba.Length != width * height * 4)
             throw new ArgumentException($"Picture '{Name}' needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
         pixels = rgba;
+        opaque = null;
         Version++;
     }
 
+    /// <summary>Hands the pixels to a caller that may change them: a picture made when needed lets its own go (it can make
+    /// them again), any other gives a copy. The renderer takes them on their way to the screen, so pictures are not kept twice.</summary>
+    public byte[] TakePixels()
+    {
+        if (make is null)
+            return (byte[])Pixels.Clone();
+        lock (gate)
+        {
+            var taken = Pixels;
+            pixels = null;
+            return taken;
+        }
+    }
+
     public override string ToString() => Name;
+
+    private static bool AllAlphaOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+                return false;
+        }
+        return true;
+    }
 
     private Picture Made()
     {
