@@ -40,7 +40,7 @@ internal static class PainterVersion
     }
 
     /// <summary>The art library and everything under it, and the recipes that say which pictures are painted at which size.</summary>
-    private static IEnumerable<Type> PaintingTypes()
+    internal static IEnumerable<Type> PaintingTypes()
     {
         Type[] recipes = [typeof(GameArt), typeof(HomeArt), typeof(HomeArtSizes), typeof(PlayArtSizes), typeof(Ads.HouseAdArt)];
         foreach (var type in typeof(GameArt).Assembly.GetTypes())
