@@ -21,9 +21,10 @@ internal sealed unsafe class TextureCache : IDisposable
     /// the framebuffer, as a fraction of its own.</summary>
     public Texture2D Get(Picture picture, float drawnScale)
     {
-        var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version ? kept : Upload(picture);
-        if (drawnScale < MinifiedBelow && !uploaded.Mipmapped)
-            uploaded.AddMipmaps();
+        var minified = drawnScale < MinifiedBelow;
+        var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version && (kept.Mipmapped || !minified)
+            ? kept
+            : Upload(picture, minified);
         keeping.Drawn(picture);
         return uploaded.Texture;
     }
@@ -40,12 +41,17 @@ internal sealed unsafe class TextureCache : IDisposable
         picture.HostTexture = null;
     }
 
-    private static Uploaded Upload(Picture picture)
+    /// <summary>Uploads the picture, with mipmaps when it is drawn minified; a picture that was uploaded without them and
+    /// is now drawn small is uploaded again with them.</summary>
+    private static Uploaded Upload(Picture picture, bool mipmapped)
     {
         if (picture.HostTexture is Uploaded stale)
             Raylib.UnloadTexture(stale.Texture);
         var pixels = picture.TakePixels();
         PremultipliedAlpha.Apply(pixels);
+        var levels = 1;
+        if (mipmapped)
+            pixels = MipmapChain.Build(pixels, picture.Width, picture.Height, out levels);
         Texture2D texture;
         fixed (byte* data = pixels)
         {
@@ -54,35 +60,18 @@ internal sealed unsafe class TextureCache : IDisposable
                 Data = data,
                 Width = picture.Width,
                 Height = picture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // Clamping keeps a picture's edges from wrapping around.
+        // Mipmaps keep a large picture drawn small from shimmering; clamping keeps its edges from wrapping around.
+        Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var uploaded = new Uploaded(texture, picture.Version);
+        var uploaded = new Uploaded(texture, picture.Version, mipmapped);
         picture.HostTexture = uploaded;
         return uploaded;
     }
 
-    private sealed class Uploaded(Texture2D texture, int version)
-    {
-        private Texture2D texture = texture;
-
-        public Texture2D Texture => texture;
-
-        public int Version { get; } = version;
-
-        public bool Mipmapped { get; private set; }
-
-        /// <summary>Mipmaps keep a large picture drawn small from shimmering.</summary>
-        public void AddMipmaps()
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Mipmapped = true;
-        }
-    }
+    private sealed record Uploaded(Texture2D Texture, int Version, bool Mipmapped);
 }

@@ -46,8 +46,9 @@ internal sealed class WindowHost : IHost
         this.options = options;
         this.log = log;
         RaylibLog.RouteTo(log);
+        var face = GameFont.RasteriseAhead(log);
         OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null, vsync: options.Fps is null);
-        font = GameFont.Load(log);
+        font = GameFont.Load(face);
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);

@@ -73,7 +73,7 @@ internal sealed class GameArt
     public static GameArt For(string? cacheFolder)
     {
         lock (SharedGate)
-            return shared ??= new GameArt(new PicturePainter(cacheFolder is null ? null : new PictureCache(Path.Combine(cacheFolder, "pictures"), PainterVersion.Game)));
+            return shared ??= new GameArt(new PicturePainter(cacheFolder is null ? null : new PictureCache(Path.Combine(cacheFolder, "pictures"), static () => PainterVersion.Game)));
     }
 
     /// <summary>The art of this process, with no cache when no start has chosen one.</summary>

@@ -14,13 +14,22 @@ namespace Spinjab.Content.Pictures;
 /// second copy of the game) never sees half a file. The cache is a convenience: when the folder cannot be written the game
 /// just paints.
 /// </summary>
-internal sealed class PictureCache(string folder, byte[] version)
+internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
 {
+    private readonly Lazy<byte[]> versionOnce = new(painterVersion);
     private const uint Magic = 0x50_4A_50_53; // "SPJP"
     private const int HashSize = SHA256.HashSizeInBytes;
     private const int MaxSide = 8192;
 
+    public PictureCache(string folder, byte[] version)
+        : this(folder, () => version)
+    {
+    }
+
     public string Folder { get; } = folder;
+
+    // Worked out when first needed, which is on a worker thread at start-up.
+    private byte[] Version => versionOnce.Value;
 
     public string PathOf(string key) => Path.Combine(Folder, key + ".picture");
 
@@ -63,7 +72,7 @@ internal sealed class PictureCache(string folder, byte[] version)
             Span<byte> head = stackalloc byte[4 + HashSize];
             return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length
                 && BinaryPrimitives.ReadUInt32LittleEndian(head) == Magic
-                && head[4..].SequenceEqual(version);
+                && head[4..].SequenceEqual(Version);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -90,7 +99,7 @@ internal sealed class PictureCache(string folder, byte[] version)
         }
         BinaryPrimitives.WriteUInt32LittleEndian(file, Magic);
         at = 4;
-        version.CopyTo(file, at);
+        Version.CopyTo(file, at);
         at += HashSize;
         Int(keyBytes.Length);
         keyBytes.CopyTo(file, at);
@@ -114,7 +123,7 @@ internal sealed class PictureCache(string folder, byte[] version)
         if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) != header.Length)
             return null;
         var at = 4 + HashSize + 4 + keyBytes.Length;
-        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.AsSpan(4, HashSize).SequenceEqual(version)
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.AsSpan(4, HashSize).SequenceEqual(Version)
             || BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4 + HashSize)) != keyBytes.Length
             || !header.AsSpan(4 + HashSize + 4, keyBytes.Length).SequenceEqual(keyBytes))
             return null;
