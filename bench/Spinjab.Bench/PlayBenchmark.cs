@@ -49,14 +49,14 @@ internal sealed class PlayBenchmark : IBenchmark
 
         var warmUp = new FrameLoop(world, WarmUpFrames);
         for (var i = 0; i < WarmUpFrames; i++)
-            warmUp.RunFrame(GameClock.FixedStepSeconds);
+            warmUp.RunFrame();
         FrameStats? quietest = null;
         for (var round = 0; round < Rounds; round++)
         {
             var measured = new FrameLoop(world, MeasuredFrames);
             var landings = PlayTally.Landings;
             for (var i = 0; i < MeasuredFrames; i++)
-                measured.RunFrame(GameClock.FixedStepSeconds);
+                measured.RunFrame();
             if (PlayTally.Landings == landings)
                 throw new InvalidOperationException("The built-in player landed no knife; the figures would not be of play.");
             if (quietest is null || measured.Stats.FrameMsPercentile(0.99) < quietest.FrameMsPercentile(0.99))

@@ -25,7 +25,8 @@ public sealed class Ganeral_scrpt : Component
 
     protected override void OnUpdate()
     {
-        if (!World.Input.BackReleased)
+        // The back key on a full-screen advert belongs to the advert.
+        if (!World.Input.BackReleased || World.Ads.IsShowingFullScreen)
             return;
         if (escapePressed)
         {
