@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Spinjab.Desktop.Tests.Support;
+
+/// <summary>Runs a shell script on a virtual X display of its own (Mesa's software renderer), with the program's path in
+/// <c>$SPINJAB</c>, and hands back what it wrote.</summary>
+public static class VirtualDisplay
+{
+    public static bool IsAvailable => OnPath("xvfb-run") && OnPath("xdotool");
+
+    /// <exception cref="TimeoutException">The script did not end within <paramref name="limit"/>.</exception>
+    public static ProgramRun RunScript(string script, string folder, TimeSpan limit)
+    {
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = folder,
+        };
+        // xvfb-run -a takes the first display number free of locks, which two runs starting at once may both take: each
+        // run starts its search at a number of its own.
+        var display = Random.Shared.Next(100, 30_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var arg in (string[])["-a", "-n", display, "-s", "-screen 0 1280x2200x24", "bash", "-euc", script])
+            start.ArgumentList.Add(arg);
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["SPINJAB"] = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll");
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The window script did not end within {limit}:\n{errors.Result}");
+        }
+        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, tool)));
+}
