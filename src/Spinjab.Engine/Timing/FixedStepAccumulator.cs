@@ -13,7 +13,8 @@ public sealed class FixedStepAccumulator
     /// <summary>A tenth of a second of game time at most per presented frame.</summary>
     public const int MaxStepsPerFrame = 6;
 
-    private const double Step = GameClock.FixedStepSeconds;
+    // A step in wall-clock seconds, exactly: the clock's own 1/60 is a float, a hair longer.
+    private const double Step = 1.0 / 60;
     private const double SnapSeconds = 0.0002;
 
     private double pending;
