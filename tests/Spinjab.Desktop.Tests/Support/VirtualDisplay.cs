@@ -6,6 +6,9 @@ namespace Spinjab.Desktop.Tests.Support;
 /// <c>$SPINJAB</c>, and hands back what it wrote.</summary>
 public static class VirtualDisplay
 {
+    // On a loaded machine the new display may not take connections at once.
+    private const string WaitForDisplay = "for wait in $(seq 1 600); do xdotool getmouselocation > /dev/null 2>&1 && break; sleep 0.1; done\n";
+
     public static bool IsAvailable => OnPath("xvfb-run") && OnPath("xdotool");
 
     /// <exception cref="TimeoutException">The script did not end within <paramref name="limit"/>.</exception>
@@ -21,7 +24,7 @@ public static class VirtualDisplay
         // xvfb-run -a takes the first display number free of locks, which two runs starting at once may both take: each
         // run starts its search at a number of its own.
         var display = Random.Shared.Next(100, 30_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var arg in (string[])["-a", "-n", display, "-s", "-screen 0 1280x2200x24", "bash", "-euc", script])
+        foreach (var arg in (string[])["-a", "-n", display, "-s", "-screen 0 1280x2200x24", "bash", "-euc", WaitForDisplay + script])
             start.ArgumentList.Add(arg);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         start.Environment["SPINJAB"] = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll");

@@ -117,7 +117,7 @@ public class FullScreenAdTests
     }
 
     [Fact]
-    public void The_call_to_action_of_the_look_reports_a_click_and_leaves_the_advert_on_screen()
+    public void The_call_to_action_of_the_look_leaves_the_advert_on_screen_and_its_click_reaches_the_game_after_the_advert()
     {
         using var f = new AdFixture();
         f.Sdk.Look = new ButtonLook();
@@ -128,9 +128,12 @@ public class FullScreenAdTests
 
         f.Press("Call to action");
         f.T.Step();
-
-        Assert.Equal("clicked", Events(f)[^1]);
         Assert.True(f.IsOnScreen(Layer));
+        f.T.StepSeconds(3);
+        f.Press("Close");
+        f.T.Step();
+
+        Assert.Equal(["clicked", "closed"], Events(f)[^2..]);
     }
 
     [Fact]
