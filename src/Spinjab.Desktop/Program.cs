@@ -86,7 +86,6 @@ public static class Program
         var world = new World(new WorldSetup
         {
             Seed = seed,
-            FixedStep = options.FixedStep,
             Input = input.Source,
             Audio = host.Audio,
             TextMeasurer = host.TextMeasurer,

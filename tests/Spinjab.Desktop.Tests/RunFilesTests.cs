@@ -114,12 +114,10 @@ public sealed class RunFilesTests : IDisposable
             Assert.InRange(ReadShells() ?? 0, 140, 169);
     }
 
-    [Fact]
-    public async Task A_window_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
+    [VirtualDisplayFact]
+    public void A_window_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        var run = await ProgramProcess.RunInWindowAsync(new Dictionary<string, string?>(), "--frames", "10", "--data-dir", DataFolder, "--screenshot", "/dev/full");
+        var run = VirtualDisplay.RunProgram(scratch.Path, new Dictionary<string, string?>(), "--frames", "10", "--data-dir", DataFolder, "--screenshot", "/dev/full");
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("spinjab: the screenshot /dev/full could not be written; the progress is saved", run.Errors, StringComparison.Ordinal);

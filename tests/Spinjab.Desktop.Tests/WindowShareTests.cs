@@ -15,11 +15,9 @@ public class WindowShareTests
     private const int ShareFrame = 1100;
     private static readonly (float X, float Y) ThrowPoint = (270f, 640f);
 
-    [Fact]
-    public async Task Sharing_from_the_game_over_panel_writes_the_frame_on_screen_into_the_cache_folder()
+    [VirtualDisplayFact]
+    public void Sharing_from_the_game_over_panel_writes_the_frame_on_screen_into_the_cache_folder()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         using var scratch = new ScratchFolder();
         var recording = new StringBuilder();
         // Throws as fast as the feed allows; once a knife has failed, these taps fall on the panels' empty parts.
@@ -29,7 +27,7 @@ public class WindowShareTests
         var replay = scratch.Write("share.jsonl", recording.ToString());
         var alsa = scratch.Write("alsa.conf", "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\nctl.!default { type hw card 0 }\n");
 
-        var run = await ProgramProcess.RunInWindowAsync(
+        var run = VirtualDisplay.RunProgram(scratch.Path,
             new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = scratch.File("cache"), ["ALSA_CONFIG_PATH"] = alsa },
             "--frames", (ShareFrame + 60).ToString(CultureInfo.InvariantCulture), "--fixed-step", "--seed", "1", "--scene", "Play",
             "--size", "540x960", "--replay", replay, "--data-dir", scratch.File("data"), "--report", scratch.File("report.json"));

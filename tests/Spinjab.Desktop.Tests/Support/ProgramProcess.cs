@@ -6,25 +6,14 @@ namespace Spinjab.Desktop.Tests.Support;
 /// show: how it ends without a display, what reaches its standard streams.</summary>
 public static class ProgramProcess
 {
-    public static Task<ProgramRun> RunAsync(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
-        RunAsync(["dotnet"], environment, args);
-
-    /// <summary>The program in a real window on a virtual display of its own (Xvfb, with Mesa's software renderer). The
-    /// search for a free display starts at a random number, so that runs started side by side do not race for one.</summary>
-    public static Task<ProgramRun> RunInWindowAsync(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
-        RunAsync(["xvfb-run", "-a", "-n", (100 + Random.Shared.Next(5000)).ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x2200x24", "dotnet"],
-            new Dictionary<string, string?>(environment) { ["LIBGL_ALWAYS_SOFTWARE"] = "1" }, args);
-
-    private static async Task<ProgramRun> RunAsync(string[] launcher, IReadOnlyDictionary<string, string?> environment, string[] args)
+    public static async Task<ProgramRun> RunAsync(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(launcher[0])
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var part in launcher.Skip(1))
-            start.ArgumentList.Add(part);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
