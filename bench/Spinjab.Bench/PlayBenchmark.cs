@@ -54,7 +54,7 @@ internal sealed class PlayBenchmark : IBenchmark
 
         var warmUp = new FrameLoop(world, WarmUpFrames);
         for (var i = 0; i < WarmUpFrames; i++)
-            warmUp.RunFrame(GameClock.FixedStepSeconds);
+            warmUp.RunFrame();
         FrameStats? quietest = null;
         FrameStats? quietestBreaks = null;
         for (var round = 0; round < Rounds; round++)
@@ -67,7 +67,7 @@ internal sealed class PlayBenchmark : IBenchmark
                 var breaking = Breaking();
                 var before = measured.Stats.TotalAllocatedBytes;
                 var start = Stopwatch.GetTimestamp();
-                measured.RunFrame(GameClock.FixedStepSeconds);
+                measured.RunFrame();
                 if (breaking)
                     breaks.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, measured.Stats.TotalAllocatedBytes - before);
             }

@@ -82,7 +82,7 @@ internal sealed class ShopBenchmark : IBenchmark
         RunFrames(loop, WarmUpFrames);
         var start = Stopwatch.GetTimestamp();
         Knife_Shope_Home.instance!.show_Shop();
-        loop.RunFrame(GameClock.FixedStepSeconds);
+        loop.RunFrame();
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
     }
 
@@ -96,7 +96,7 @@ internal sealed class ShopBenchmark : IBenchmark
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 beforeFrame();
-                loop.RunFrame(GameClock.FixedStepSeconds);
+                loop.RunFrame();
             }
             if (quietest is null || loop.Stats.FrameMsPercentile(0.5) < quietest.FrameMsPercentile(0.5))
                 quietest = loop.Stats;
@@ -107,7 +107,7 @@ internal sealed class ShopBenchmark : IBenchmark
     private static void RunFrames(FrameLoop loop, int frames)
     {
         for (var i = 0; i < frames; i++)
-            loop.RunFrame(GameClock.FixedStepSeconds);
+            loop.RunFrame();
     }
 
     private static void WarmUp(World world)
@@ -115,6 +115,6 @@ internal sealed class ShopBenchmark : IBenchmark
         var loop = new FrameLoop(world, 1);
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < WarmUpTime)
-            loop.RunFrame(GameClock.FixedStepSeconds);
+            loop.RunFrame();
     }
 }

@@ -108,7 +108,6 @@ public static class Program
         {
             CacheFolder = cacheFolder,
             Seed = seed,
-            FixedStep = options.FixedStep,
             Input = input.Source,
             Audio = host.Audio,
             TextMeasurer = host.TextMeasurer,

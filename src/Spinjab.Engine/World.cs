@@ -19,11 +19,12 @@ namespace Spinjab.Engine;
 /// Everything one running game stands on: its objects and scenes, clock, routines, tweens, physics, widgets, input,
 /// audio, store and device. Nothing here is static, so tests can run a world of their own.
 ///
-/// One frame, in order (<see cref="Update"/> then, after the host has drawn, <see cref="EndFrame"/>):
-/// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot (named clicks placed);
-/// widget presses and the keyboard focus; start hooks; updates (animators and particle effects among
-/// them); routines; delayed calls; tweens; physics step with its contact reports — then drawing — then end-of-frame
-/// routines, screen captures and a pending scene load.
+/// One step of 1/60 s, in order (<see cref="Update"/> then, after the host has drawn, <see cref="EndFrame"/>):
+/// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot (named clicks placed) and
+/// the app's pause or resume; widget presses and the keyboard focus; start hooks; updates (animators and particle effects
+/// among them); routines; delayed calls; tweens; physics step with its contact reports — then drawing — then end-of-frame
+/// routines, screen captures and a pending scene load. A window host that runs several steps before it draws runs the later ones' parts
+/// straight after each other, drawing only after the last.
 /// </summary>
 public sealed class World
 {
@@ -35,6 +36,7 @@ public sealed class World
     private readonly List<Camera> cameras = [];
     private readonly List<Component> scratchComponents = [];
     private double nextSaveRetry;
+    private bool gameStandsStill;
 
     public World(WorldSetup setup)
     {
@@ -227,16 +229,23 @@ public sealed class World
 
     // ----- the frame ----------------------------------------------------------------------------------------------
 
-    /// <summary>Runs one frame up to drawing.</summary>
+    /// <summary>Runs one step up to drawing. While a full-screen advert covers the game, only the advert moves: the game's
+    /// clock, its hand-overs from other threads, its components, routines, delayed calls, tweens and physics all wait,
+    /// and whatever the advert reports reaches the game on the first step after it has gone.</summary>
     public void Update(float deltaTime)
     {
-        Clock.Advance(deltaTime);
-        Ads.HandOverDue();
-        MainThread.Drain();
+        gameStandsStill = Ads.IsShowingFullScreen;
+        Clock.Advance(deltaTime, gameStandsStill);
+        Ads.Advance(deltaTime);
+        if (!gameStandsStill)
+            MainThread.Drain();
         Input.BeginFrame(Clock.FrameCount);
+        Device.SetPaused(Input.InBackground);
         Ui.ProcessInput();
         RunStartHooks();
         RunUpdates();
+        if (gameStandsStill)
+            return;
         Routines.Resume(endOfFrame: false);
         DelayedCalls.RunDue();
         Tweens.Advance(deltaTime);
@@ -259,6 +268,8 @@ public sealed class World
     /// a scene load asked for during the frame.</summary>
     public void EndFrame()
     {
+        if (gameStandsStill)
+            return;
         Routines.Resume(endOfFrame: true);
         Device.TakeCaptures();
         Scenes.PerformPendingLoad();
@@ -440,7 +451,7 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var component = awaitingStart[i];
-            if (component.Started || component.IsDestroyed || !component.IsActiveAndEnabled)
+            if (component.Started || component.IsDestroyed || !component.IsActiveAndEnabled || !MovesThisStep(component))
                 continue;
             component.Started = true;
             Invoke(component, ComponentHook.Start);
@@ -460,12 +471,15 @@ public sealed class World
                 anyDestroyed = true;
                 continue;
             }
-            if (component.Started && component.IsActiveAndEnabled)
+            if (component.Started && component.IsActiveAndEnabled && MovesThisStep(component))
                 Invoke(component, ComponentHook.Update);
         }
         if (anyDestroyed)
             updatable.RemoveAll(static c => c.IsDestroyed);
     }
+
+    /// <summary>Everything moves, except beneath a full-screen advert, where only the advert's own objects do.</summary>
+    private bool MovesThisStep(Component component) => !gameStandsStill || Ads.IsPartOfFullScreen(component.GameObject);
 
     private void Invoke(Component component, ComponentHook hook)
     {

@@ -37,12 +37,12 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void With_no_absolute_folder_the_game_runs_on_memory_and_writes_nothing_where_it_was_started()
+    public async Task With_no_absolute_folder_the_game_runs_on_memory_and_writes_nothing_where_it_was_started()
     {
         if (!OperatingSystem.IsLinux())
             return;
         using var scratch = new ScratchFolder();
-        var run = ProgramProcess.Run(new Dictionary<string, string?> { ["HOME"] = "relative-home", ["XDG_DATA_HOME"] = null },
+        var run = await ProgramProcess.RunAsync(new Dictionary<string, string?> { ["HOME"] = "relative-home", ["XDG_DATA_HOME"] = null },
             "--headless", "--frames", "30", "--report", scratch.File("report.json"));
 
         Assert.Equal(0, run.ExitCode);

@@ -96,7 +96,7 @@ public sealed class RunFilesTests : IDisposable
     [Theory]
     [InlineData("--report")]
     [InlineData("--record")]
-    public void An_output_that_fails_to_write_is_one_line_and_exit_1_with_the_progress_saved(string option)
+    public async Task An_output_that_fails_to_write_is_one_line_and_exit_1_with_the_progress_saved(string option)
     {
         // Claims the daily gift at frame 10, then keeps pressing so the recording has something to write.
         var replay = scratch.Write("gift.jsonl", string.Join('\n', Enumerable.Range(0, 20).Select(i => $"{{\"frame\": {10 + i * 5}, \"type\": \"tap\", \"x\": 207, \"y\": 728}}")));
@@ -104,7 +104,7 @@ public sealed class RunFilesTests : IDisposable
         if (option == "--report")
             args = [.. args, "--replay", replay];
 
-        var run = ProgramProcess.Run(new Dictionary<string, string?>(), option == "--record" ? [.. args, "--autoplay"] : args);
+        var run = await ProgramProcess.RunAsync(new Dictionary<string, string?>(), option == "--record" ? [.. args, "--autoplay"] : args);
 
         Assert.Equal(1, run.ExitCode);
         var line = Assert.Single(run.ErrorLines, l => l.Contains("/dev/full", StringComparison.Ordinal) || l.Contains("could not be written", StringComparison.Ordinal));
@@ -114,27 +114,14 @@ public sealed class RunFilesTests : IDisposable
             Assert.InRange(ReadShells() ?? 0, 140, 169);
     }
 
-    [Fact]
-    public async Task A_window_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
+    [VirtualDisplayFact]
+    public void A_window_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            ArgumentList = { "-a", "dotnet", Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll"), "--frames", "10", "--data-dir", DataFolder, "--screenshot", "/dev/full" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
-        };
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        await process.StandardOutput.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(patience.Token);
+        var run = VirtualDisplay.RunProgram(scratch.Path, new Dictionary<string, string?>(), "--frames", "10", "--data-dir", DataFolder, "--screenshot", "/dev/full");
 
-        Assert.Equal(1, process.ExitCode);
-        Assert.Contains("spinjab: the screenshot /dev/full could not be written; the progress is saved", await errors, StringComparison.Ordinal);
-        Assert.DoesNotContain("   at ", await errors, StringComparison.Ordinal);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("spinjab: the screenshot /dev/full could not be written; the progress is saved", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string?> NoDisplays => new()
@@ -145,10 +132,10 @@ public sealed class RunFilesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NoDisplays))]
-    public void Without_a_display_the_window_run_is_one_line_and_exit_1(string label, string? display)
+    public async Task Without_a_display_the_window_run_is_one_line_and_exit_1(string label, string? display)
     {
         _ = label;
-        var run = ProgramProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        var run = await ProgramProcess.RunAsync(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
             "--frames", "5", "--data-dir", DataFolder);
 
         Assert.Equal(1, run.ExitCode);

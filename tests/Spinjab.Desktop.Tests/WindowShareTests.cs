@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Spinjab.Desktop.Tests.Support;
@@ -16,11 +15,9 @@ public class WindowShareTests
     private const int ShareFrame = 1100;
     private static readonly (float X, float Y) ThrowPoint = (270f, 640f);
 
-    [Fact]
-    public async Task Sharing_from_the_game_over_panel_writes_the_frame_on_screen_into_the_cache_folder()
+    [VirtualDisplayFact]
+    public void Sharing_from_the_game_over_panel_writes_the_frame_on_screen_into_the_cache_folder()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         using var scratch = new ScratchFolder();
         var recording = new StringBuilder();
         // Throws as fast as the feed allows; once a knife has failed, these taps fall on the panels' empty parts.
@@ -30,29 +27,11 @@ public class WindowShareTests
         var replay = scratch.Write("share.jsonl", recording.ToString());
         var alsa = scratch.Write("alsa.conf", "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\nctl.!default { type hw card 0 }\n");
 
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            ArgumentList =
-            {
-                "-a", "-s", "-screen 0 1280x2200x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll"),
-                "--frames", (ShareFrame + 60).ToString(CultureInfo.InvariantCulture), "--fixed-step", "--seed", "1", "--scene", "Play",
-                "--size", "540x960", "--replay", replay, "--data-dir", scratch.File("data"), "--report", scratch.File("report.json"),
-            },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment =
-            {
-                ["XDG_CACHE_HOME"] = scratch.File("cache"),
-                ["LIBGL_ALWAYS_SOFTWARE"] = "1",
-                ["ALSA_CONFIG_PATH"] = alsa,
-            },
-        };
-        using var run = Process.Start(start)!;
-        var errors = run.StandardError.ReadToEndAsync();
-        await run.StandardOutput.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        await run.WaitForExitAsync(patience.Token);
-        Assert.True(run.ExitCode == 0, "the window run failed: " + await errors);
+        var run = VirtualDisplay.RunProgram(scratch.Path,
+            new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = scratch.File("cache"), ["ALSA_CONFIG_PATH"] = alsa },
+            "--frames", (ShareFrame + 60).ToString(CultureInfo.InvariantCulture), "--fixed-step", "--seed", "1", "--scene", "Play",
+            "--size", "540x960", "--replay", replay, "--data-dir", scratch.File("data"), "--report", scratch.File("report.json"));
+        Assert.True(run.ExitCode == 0, "the window run failed: " + run.Errors);
 
         var report = scratch.ReadReport("report.json");
         Assert.Equal(0, (int)report["errors"]!);

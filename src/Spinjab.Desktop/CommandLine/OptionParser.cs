@@ -17,8 +17,8 @@ internal static class OptionParser
     private static readonly OptionDefinition[] Options =
     [
         new("--headless", null, "run with no window, audio or input devices (needs --frames)", (o, _) => o.Headless = true),
-        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = OptionValues.WholeNumber(v, 1, MaxFrames)),
-        new("--fixed-step", null, "advance game time by exactly 1/60 s each frame (always so when headless)", (o, _) => o.FixedStepRequested = true),
+        new("--frames", "N", "quit after N steps of 1/60 s", (o, v) => o.Frames = OptionValues.WholeNumber(v, 1, MaxFrames)),
+        new("--fixed-step", null, "run one 1/60 s step per drawn frame instead of following the clock (always so when headless)", (o, _) => o.FixedStepRequested = true),
         new("--seed", "N", "seed every random draw of the game (default: a new seed each run, named in the report)", (o, v) => o.Seed = OptionValues.WholeNumber(v, 0, int.MaxValue)),
         new("--scene", "NAME", $"start in scene NAME: {string.Join(" or ", SpinjabGame.SceneNames)} (default {SpinjabGame.HomeScene})", (o, v) => o.Scene = OptionValues.OneOf(v, SpinjabGame.SceneNames)),
         new("--mode", "N", "play mode: 0 the endless game (default), 1 to 6 a challenge", (o, v) => o.Mode = (PlayChallenge)OptionValues.WholeNumber(v, 0, 6)),

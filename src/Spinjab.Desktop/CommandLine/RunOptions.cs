@@ -14,7 +14,8 @@ internal sealed class RunOptions
 
     public bool FixedStepRequested { get; set; }
 
-    /// <summary>Headless runs always advance by the fixed step: there is no display to keep time with.</summary>
+    /// <summary>One step of game time per drawn frame instead of as many as the clock asks for; always so headless, where
+    /// there is no display to keep time with.</summary>
     public bool FixedStep => FixedStepRequested || Headless;
 
     public int? Seed { get; set; }

@@ -8,7 +8,7 @@ internal sealed class RunSection : IReportSection
     public void AddTo(JsonObject report, RunOutcome run)
     {
         var world = run.World;
-        report["frames"] = run.Loop.Frames;
+        report["frames"] = run.Loop.Steps;
         report["gameSeconds"] = Math.Round(world.Clock.Time, 4);
         report["seed"] = run.Seed;
         report["scene"] = world.Scenes.ActiveScene.Name;

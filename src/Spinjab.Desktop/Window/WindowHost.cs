@@ -14,19 +14,17 @@ using Spinjab.Engine.Ui;
 namespace Spinjab.Desktop.Window;
 
 /// <summary>
-/// The game in a window: a resizable portrait window titled "Spinjab" with the view letterboxed inside, 60 frames per
-/// second, the mouse and keys as input, sound when there is an audio device, addresses opened in the browser,
-/// screenshots, and the clipboard and file manager for the share sheet. It closes when the game asks to quit or the player closes the window.
+/// The game in a window: a resizable portrait window titled "Spinjab" with the view letterboxed inside, the mouse and keys
+/// as input, sound when there is an audio device, addresses opened in the browser, screenshots, and the clipboard and
+/// file manager for the share sheet. The game advances in steps of exactly 1/60 s, as many as the wall clock asks for,
+/// and is drawn once per display frame; with <c>--fixed-step</c>, one step per drawn frame. It closes when the game asks
+/// to quit or the player closes the window.
 /// </summary>
 internal sealed class WindowHost : IHost
 {
     private const string Title = "Spinjab";
     private const int MinWidth = 180;
     private const int MinHeight = 320;
-
-    /// <summary>The longest step of game time one frame may take when following the wall clock: after a stall (a
-    /// window being dragged, a slow disk) the game slows down rather than jumping ahead.</summary>
-    private const float MaxStepSeconds = 0.1f;
 
     private static readonly WindowSize DefaultSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
     private static readonly Vector2 ViewSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
@@ -36,7 +34,7 @@ internal sealed class WindowHost : IHost
     private readonly GameFont font;
     private readonly TextureCache textures = new();
     private readonly RaylibRenderer renderer;
-    private readonly RaylibInputSource input = new();
+    private readonly RaylibInputSource input;
     private readonly RaylibAudioDevice? audio;
     private readonly ScreenCapturer capturer;
     private Letterbox letterbox;
@@ -52,6 +50,7 @@ internal sealed class WindowHost : IHost
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
+        input = new RaylibInputSource(log);
         audio = RaylibAudioDevice.TryOpen(log);
     }
 
@@ -63,9 +62,6 @@ internal sealed class WindowHost : IHost
 
     public string? OutputFailure { get; private set; }
 
-    /// <summary>Focus and minimising, as the pause and resume of the app.</summary>
-    public FocusTracker Focus { get; } = new();
-
     public FrameLoop Run(World world, int? frameLimit)
     {
         world.Device.UrlOpener = new BrowserLauncher(log).Open;
@@ -73,23 +69,23 @@ internal sealed class WindowHost : IHost
         world.Device.Shell = new DesktopShell(log);
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
         Raylib.SetTargetFPS(options.Fps ?? DisplayRefreshRate());
+        var accumulator = new FixedStepAccumulator();
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
         while (true)
         {
-            Focus.Update();
-            world.Device.SetPaused(Focus.Paused);
             letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ViewSize);
             input.Letterbox = letterbox;
             capturer.View = letterbox;
+            input.Poll();
             var now = Stopwatch.GetTimestamp();
-            var step = options.FixedStep
-                ? GameClock.FixedStepSeconds
-                : Math.Clamp((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds, 0f, MaxStepSeconds);
+            var steps = options.FixedStep ? 1 : accumulator.StepsFor(Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
             previous = now;
+            if (frameLimit is { } limit)
+                steps = Math.Min(steps, limit - loop.Steps);
 
-            loop.RunFrame(step);
+            loop.RunFrame(steps);
 
-            var last = loop.Frames >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
+            var last = loop.Steps >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
             if (last && options.Screenshot is { } path && !capturer.Save(path))
                 OutputFailure = $"the screenshot {path} could not be written";
             // Presenting waits for the next frame's turn, outside the part the frame loop measures.

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Spinjab.Engine.Ads;
 
 /// <summary>
-/// The SDK's own thread. Work is scheduled for a moment of game time; at the start of the frame that reaches it, the
+/// The SDK's own thread. Work is scheduled for a moment of the SDK's time (which runs on beneath an advert); at the start of the frame that reaches it, the
 /// frame loop does the work's bookkeeping and hands what it reports (the callbacks into the game) to one worker thread,
 /// which runs them in the order they fell due. Under fixed step that frame waits for the worker to finish, so whatever
 /// the callbacks hand back to the frame loop is drained in that same frame and a replay sees every result on the same
@@ -11,7 +11,7 @@ namespace Spinjab.Engine.Ads;
 /// </summary>
 internal sealed class AdWorker
 {
-    // Game time is a sum of 1/60 steps; a microsecond of slack keeps "due in 0.4 s" from slipping a frame.
+    // The SDK's time is a sum of 1/60 steps; a microsecond of slack keeps "due in 0.4 s" from slipping a frame.
     private const double TimeSlack = 1e-6;
 
     // One thread serves every world: it holds no state of its own, and one thread keeps each world's reports in order.
@@ -29,7 +29,7 @@ internal sealed class AdWorker
     /// returns what to report from the worker thread (null when there is nothing left to report).</summary>
     public void Schedule(float delay, Func<Action?> due)
     {
-        var job = new Job(world.Clock.Time + Math.Max(0f, delay), due);
+        var job = new Job(world.Ads.Time + Math.Max(0f, delay), due);
         var at = jobs.Count;
         while (at > 0 && jobs[at - 1].DueAt > job.DueAt)
             at--;
@@ -38,9 +38,9 @@ internal sealed class AdWorker
 
     public void HandOverDue()
     {
-        if (jobs.Count == 0 || jobs[0].DueAt > world.Clock.Time + TimeSlack)
+        if (jobs.Count == 0 || jobs[0].DueAt > world.Ads.Time + TimeSlack)
             return;
-        var now = world.Clock.Time + TimeSlack;
+        var now = world.Ads.Time + TimeSlack;
         var dueCount = 0;
         while (dueCount < jobs.Count && jobs[dueCount].DueAt <= now)
             dueCount++;

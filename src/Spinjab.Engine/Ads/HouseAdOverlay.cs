@@ -10,8 +10,9 @@ namespace Spinjab.Engine.Ads;
 /// A full-screen advert on screen, above everything else in the view: the look's advert over a backdrop that takes every
 /// press, the "Ad" mark, the countdown with a progress line along the bottom, and the close control. An interstitial's
 /// close control appears when its countdown has run. A rewarded advert offers it from the start, but closing before the
-/// countdown completes asks first and then earns nothing; completing it earns the reward. The countdown runs on the game
-/// clock, and stands still while the player is asked, or while the app is in the background if the SDK says so.
+/// countdown completes asks first and then earns nothing; completing it earns the reward. The back key works the close
+/// control while it is offered. The countdown runs by the step, on while the game beneath stands still, and stands still
+/// itself while the player is asked, or while the app is in the background if the SDK says so.
 /// </summary>
 internal sealed class HouseAdOverlay : Component
 {
@@ -130,12 +131,14 @@ internal sealed class HouseAdOverlay : Component
 
     protected override void OnUpdate()
     {
-        if (CountdownComplete || World.Clock.FrameCount == openedFrame || confirm is { ActiveSelf: true }
+        if (World.Input.BackReleased)
+            Back();
+        if (IsDestroyed || CountdownComplete || World.Clock.FrameCount == openedFrame || confirm is { ActiveSelf: true }
             || (sdk.PauseOnBackground && World.Device.IsPaused))
         {
             return;
         }
-        elapsed += World.Clock.DeltaTime;
+        elapsed += World.Clock.StepSeconds;
         // Steps of 1/60 s do not add up to whole seconds exactly.
         if (elapsed + 1e-6 >= duration)
             elapsed = duration;
@@ -163,6 +166,14 @@ internal sealed class HouseAdOverlay : Component
         }
         countdown.SetActive(false);
         close.SetActive(true);
+    }
+
+    /// <summary>The back key is the close control while that is offered, question included; otherwise it does nothing,
+    /// and it never reaches the game beneath.</summary>
+    private void Back()
+    {
+        if (close.ActiveSelf && confirm is not { ActiveSelf: true })
+            CloseClicked();
     }
 
     private void CloseClicked()

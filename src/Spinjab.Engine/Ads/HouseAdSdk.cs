@@ -105,8 +105,25 @@ public sealed class HouseAdSdk
         Worker.Schedule(0f, () => () => onOpened(error));
     }
 
-    /// <summary>The frame loop's hand-over point, at the start of every frame.</summary>
-    internal void HandOverDue() => Worker.HandOverDue();
+    /// <summary>Seconds of the SDK's own time: it runs on while a full-screen advert holds the game still.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The frame loop's hand-over point, at the start of every step: the SDK's time moves on and what falls due is
+    /// reported.</summary>
+    internal void Advance(float deltaTime)
+    {
+        Time += deltaTime;
+        Worker.HandOverDue();
+    }
+
+    /// <summary>Whether <paramref name="gameObject"/> belongs to the full-screen advert on screen.</summary>
+    internal bool IsPartOfFullScreen(GameObject gameObject)
+    {
+        var root = gameObject;
+        while (root.Parent is not null)
+            root = root.Parent;
+        return Screen.Exists() && root == Screen.GameObject;
+    }
 
     /// <summary>Seconds a full-screen advert of <paramref name="format"/> counts down before it can be closed without loss.</summary>
     public static float CountdownSeconds(AdFormat format) => format switch

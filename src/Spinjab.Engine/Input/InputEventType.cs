@@ -12,4 +12,8 @@ public enum InputEventType : byte
     /// <summary>A tap on the middle of a control named in the event, as a script writes it: the frame turns it into a
     /// press and release where that control shows.</summary>
     Click,
+    /// <summary>The app went to the background: the window was minimised or hidden.</summary>
+    Pause,
+    /// <summary>The app came back from the background.</summary>
+    Resume,
 }

@@ -9,7 +9,8 @@ namespace Spinjab.Engine.Input;
 /// <c>{"frame": N, "type": "pointerDown"|"pointerMove"|"pointerUp"|"keyDown"|"keyUp", "x": X, "y": Y, "key": "Escape"}</c>,
 /// with x and y in pixels of the 540×960 reference view; <c>{"frame": N, "type": "wheel", "dy": 1}</c> for wheel notches
 /// (positive down, towards the player); <c>{"frame": N, "type": "click", "control": "Play_Button"}</c> for a tap on the
-/// middle of a named control. Hand-written files may use <c>"type": "tap"</c> for a press and release in the same frame.
+/// middle of a named control; <c>{"frame": N, "type": "pause"}</c> and <c>"resume"</c> for the app going to the background
+/// and coming back. Hand-written files may use <c>"type": "tap"</c> for a press and release in the same frame.
 /// Blank lines and lines starting with # are ignored.
 /// </summary>
 public static class InputFile
@@ -24,6 +25,8 @@ public static class InputFile
             InputEventType.KeyDown => "keyDown",
             InputEventType.KeyUp => "keyUp",
             InputEventType.Wheel => "wheel",
+            InputEventType.Pause => "pause",
+            InputEventType.Resume => "resume",
             _ => "click",
         };
         var line = new StringBuilder();
@@ -34,7 +37,7 @@ public static class InputFile
             line.Append(CultureInfo.InvariantCulture, $", \"dy\": {(int)e.Y}");
         else if (e.Type == InputEventType.Click)
             line.Append(CultureInfo.InvariantCulture, $", \"control\": {JsonSerializer.Serialize(e.Control)}");
-        else
+        else if (e.Type is InputEventType.KeyDown or InputEventType.KeyUp)
             line.Append(CultureInfo.InvariantCulture, $", \"key\": \"{e.Key}\"");
         line.Append('}');
         return line.ToString();
@@ -151,6 +154,12 @@ public static class InputFile
             case "click":
                 var control = Text(root, "control");
                 events.Add(control.Length > 0 ? InputEvent.Click(frame, control) : throw new FormatException("\"control\": a click needs the name of its control"));
+                break;
+            case "pause":
+                events.Add(new InputEvent(frame, InputEventType.Pause));
+                break;
+            case "resume":
+                events.Add(new InputEvent(frame, InputEventType.Resume));
                 break;
             default:
                 throw new FormatException($"\"type\": unknown type \"{type}\"");

@@ -73,6 +73,9 @@ public sealed class InputState
 
     public bool KeyHeld(Key key) => keysHeld[(int)key];
 
+    /// <summary>The app is in the background, as of this frame's events: its window is minimised or hidden.</summary>
+    public bool InBackground { get; private set; }
+
     /// <summary>The back key (Escape) was released during this frame.</summary>
     public bool BackReleased => KeyReleased(Key.Escape);
 
@@ -146,6 +149,9 @@ public sealed class InputState
                 break;
             case InputEventType.Wheel:
                 WheelNotches += (int)e.Y;
+                break;
+            case InputEventType.Pause or InputEventType.Resume:
+                InBackground = e.Type == InputEventType.Pause;
                 break;
         }
     }

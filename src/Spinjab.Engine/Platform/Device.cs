@@ -65,15 +65,15 @@ public sealed class Device
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>The app is in the background: on the desktop, its window has lost the focus or is minimised.</summary>
+    /// <summary>The app is in the background: on the desktop, its window is minimised or hidden.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Raised with true when the app goes to the background and with false when it comes back.</summary>
     public event Action<bool>? PauseChanged;
 
-    /// <summary>The host reports the window's state here, on the frame loop's thread between frames; only changes are
-    /// raised, so it may report every frame. A listener that throws is reported and the others still hear.</summary>
-    public void SetPaused(bool paused)
+    /// <summary>The frame loop reports the app's state here from each step's input, so a replay pauses where the run did;
+    /// only changes are raised. A listener that throws is reported and the others still hear.</summary>
+    internal void SetPaused(bool paused)
     {
         if (paused == IsPaused)
             return;

@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using Spinjab.Engine.Rendering;
+using Spinjab.Engine.Timing;
 
 namespace Spinjab.Engine.Runtime;
 
 /// <summary>
-/// One frame of a world, the same for the window and for headless runs: update, build the frame's draw list, let the host
-/// draw it, finish the frame, let the audio device recycle its voices. The time and the managed allocations of all that
-/// go into <see cref="Stats"/>; the host's wait for the next frame happens outside <see cref="RunFrame"/> and is not counted.
+/// One presented frame of a world, the same for the window and for headless runs: some steps of exactly 1/60 s of game
+/// time (update, finish the step, let the audio device recycle its voices), the frame's draw list built once after the
+/// last step's update and handed to the host, which draws it. A frame of no steps draws the world as it stands. The time
+/// and the managed allocations of all that go into <see cref="Stats"/>; the host's wait for the next frame happens
+/// outside <see cref="RunFrame"/> and is not counted.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -24,12 +27,14 @@ public sealed class FrameLoop
 
     public World World { get; }
 
+    /// <summary>The cost of each presented frame.</summary>
     public FrameStats Stats { get; }
 
     /// <summary>The commands of the latest frame, in view pixels.</summary>
     public DrawList DrawList { get; } = new();
 
-    public int Frames => Stats.Frames;
+    /// <summary>Steps of game time run so far: what a run's frame count counts.</summary>
+    public int Steps { get; private set; }
 
     /// <summary>How long after the process started the first frame reached the screen; null before it did.</summary>
     public TimeSpan? StartupTime { get; private set; }
@@ -48,17 +53,30 @@ public sealed class FrameLoop
         lastPresented = now;
     }
 
-    public void RunFrame(float deltaTime)
+    /// <summary>Runs <paramref name="steps"/> steps and draws once.</summary>
+    public void RunFrame(int steps = 1)
     {
         var startBytes = GC.GetAllocatedBytesForCurrentThread();
         var startTicks = Stopwatch.GetTimestamp();
-        World.Update(deltaTime);
+        for (var i = 1; i <= steps; i++)
+        {
+            World.Update(GameClock.FixedStepSeconds);
+            if (i == steps)
+                Draw();
+            World.EndFrame();
+            World.Audio.Update();
+            Steps++;
+        }
+        if (steps == 0)
+            Draw();
+        var elapsed = Stopwatch.GetElapsedTime(startTicks);
+        Stats.Record(elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - startBytes);
+    }
+
+    private void Draw()
+    {
         DrawList.Clear();
         sceneDrawer.Build(World, DrawList);
         present?.Invoke(World, DrawList);
-        World.EndFrame();
-        World.Audio.Update();
-        var elapsed = Stopwatch.GetElapsedTime(startTicks);
-        Stats.Record(elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - startBytes);
     }
 }

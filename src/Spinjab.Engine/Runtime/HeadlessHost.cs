@@ -1,12 +1,11 @@
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Input;
-using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
 
 namespace Spinjab.Engine.Runtime;
 
-/// <summary>Runs a world with no window, audio or input devices, each frame exactly 1/60 s of game time whatever the wall
-/// clock does. Nothing on this path touches a native library.</summary>
+/// <summary>Runs a world with no window, audio or input devices, one step of exactly 1/60 s of game time a frame whatever
+/// the wall clock does. Nothing on this path touches a native library.</summary>
 public sealed class HeadlessHost : IHost
 {
     public IInputSource? LiveInput => null;
@@ -21,9 +20,9 @@ public sealed class HeadlessHost : IHost
     public FrameLoop Run(World world, int? frameLimit)
     {
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames));
-        while ((frameLimit is null || loop.Frames < frameLimit) && !world.Device.QuitRequested)
+        while ((frameLimit is null || loop.Steps < frameLimit) && !world.Device.QuitRequested)
         {
-            loop.RunFrame(GameClock.FixedStepSeconds);
+            loop.RunFrame();
             loop.FramePresented();
         }
         return loop;

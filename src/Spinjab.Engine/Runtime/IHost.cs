@@ -17,7 +17,7 @@ public interface IHost : IDisposable
     /// <summary>Measures text in the font the host draws with; null for the font-free estimate.</summary>
     ITextMeasurer? TextMeasurer { get; }
 
-    /// <summary>Runs frames until <paramref name="frameLimit"/> frames have run (no limit when null), the game asks to quit,
+    /// <summary>Runs frames until <paramref name="frameLimit"/> steps have run (no limit when null), the game asks to quit,
     /// or the player closes the window; returns the loop with its figures.</summary>
     FrameLoop Run(World world, int? frameLimit);
 

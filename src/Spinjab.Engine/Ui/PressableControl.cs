@@ -48,7 +48,7 @@ public abstract class PressableControl : Control
         var target = held && over ? 1f : 0f;
         if (pressAmount == target)
             return;
-        var step = World.Clock.DeltaTime / FeedbackSeconds;
+        var step = World.Clock.StepSeconds / FeedbackSeconds;
         pressAmount = target > pressAmount ? MathF.Min(target, pressAmount + step) : MathF.Max(target, pressAmount - step);
     }
 

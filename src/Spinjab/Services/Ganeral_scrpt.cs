@@ -25,8 +25,9 @@ public sealed class Ganeral_scrpt : Component
 
     protected override void OnUpdate()
     {
-        // The share sheet closes on the back key; that press is not the first of two that quit.
-        if (!World.Input.BackReleased || World.ShareSheet.HoldsBackKey)
+        // The share sheet closes on the back key, and on a full-screen advert the key belongs to the advert: neither
+        // press is the first of two that quit.
+        if (!World.Input.BackReleased || World.ShareSheet.HoldsBackKey || World.Ads.IsShowingFullScreen)
             return;
         if (escapePressed)
         {

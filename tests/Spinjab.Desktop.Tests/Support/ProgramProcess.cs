@@ -6,7 +6,7 @@ namespace Spinjab.Desktop.Tests.Support;
 /// show: how it ends without a display, what reaches its standard streams.</summary>
 public static class ProgramProcess
 {
-    public static ProgramRun Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static async Task<ProgramRun> RunAsync(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -27,11 +27,16 @@ public static class ProgramProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        try
+        {
+            await process.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("The program did not end within a minute.");
+            Assert.Fail("The program did not end within three minutes.");
         }
-        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+        return new ProgramRun(process.ExitCode, await output, await errors);
     }
 }

@@ -28,7 +28,8 @@ public class BannerViewTests
 
         Assert.False(f.Sdk.IsShowingFullScreen);
         Assert.True(banner.IsShowing);
-        Assert.Equal(["24:loaded", "25:impression", "25:paid 0", "26:clicked", "26:opened", "27:closed"], f.Journal);
+        // The landing page holds the game still: what it reports reaches the game once it has gone.
+        Assert.Equal(["24:loaded", "25:impression", "25:paid 0", "27:clicked", "27:opened", "27:closed"], f.Journal);
     }
 
     [Fact]

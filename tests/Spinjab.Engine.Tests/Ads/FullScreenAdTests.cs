@@ -1,4 +1,5 @@
 using Spinjab.Engine.Ads;
+using Spinjab.Engine.Input;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Ui;
 
@@ -26,18 +27,19 @@ public class FullScreenAdTests
         f.T.Step(60);
         Assert.Equal("Reward in 4 s", CountdownText(f));
         f.T.Step(239);
-        Assert.DoesNotContain(f.Journal, e => e.EndsWith("reward 1", StringComparison.Ordinal));
         Assert.Equal("Reward in 1 s", CountdownText(f));
         f.T.Step(2);
         Assert.Equal("Reward earned", CountdownText(f));
 
+        Assert.Empty(f.Journal);
         f.Press("Close");
 
         Assert.False(f.IsOnScreen(Layer));
         Assert.False(f.Sdk.IsShowingFullScreen);
         f.T.Step();
+        // The game beneath stood still: every report, the reward among them, reaches it on its first step after the advert.
         Assert.Equal(
-            [$"{start + 1}:opened", $"{start + 1}:impression", $"{start + 1}:paid USD 0", $"{start + 301}:reward 1", $"{start + 303}:closed"],
+            [$"{start + 303}:opened", $"{start + 303}:impression", $"{start + 303}:paid USD 0", $"{start + 303}:reward 1", $"{start + 303}:closed"],
             f.Journal);
         Assert.False(ad.CanShowAd());
     }
@@ -104,16 +106,18 @@ public class FullScreenAdTests
         second.Show();
         destroyed.Destroy();
         destroyed.Show(_ => f.Record("reward"));
+        f.T.StepSeconds(3.1);
+        f.Press("Close");
         f.T.Step();
 
         Assert.False(destroyed.CanShowAd());
         Assert.True(second.CanShowAd());
-        Assert.Equal(["opened", "impression", "paid USD 0", "failed: This advert has already been shown.", "failed: Another advert is on screen."],
+        Assert.Equal(["opened", "impression", "paid USD 0", "failed: This advert has already been shown.", "failed: Another advert is on screen.", "closed"],
             Events(f));
     }
 
     [Fact]
-    public void The_call_to_action_of_the_look_reports_a_click_and_leaves_the_advert_on_screen()
+    public void The_call_to_action_of_the_look_leaves_the_advert_on_screen_and_its_click_reaches_the_game_after_the_advert()
     {
         using var f = new AdFixture();
         f.Sdk.Look = new ButtonLook();
@@ -124,9 +128,12 @@ public class FullScreenAdTests
 
         f.Press("Call to action");
         f.T.Step();
-
-        Assert.Equal("clicked", Events(f)[^1]);
         Assert.True(f.IsOnScreen(Layer));
+        f.T.StepSeconds(3);
+        f.Press("Close");
+        f.T.Step();
+
+        Assert.Equal(["clicked", "closed"], Events(f)[^2..]);
     }
 
     [Fact]
@@ -138,19 +145,19 @@ public class FullScreenAdTests
         ad.Show(_ => f.Record("reward"));
         f.T.StepSeconds(1);
 
-        f.T.World.Device.SetPaused(true);
+        f.T.Input.Enqueue(InputEventType.Pause);
         f.T.StepSeconds(10);
         Assert.Equal("Reward in 4 s", CountdownText(f));
-        f.T.World.Device.SetPaused(false);
+        f.T.Input.Enqueue(InputEventType.Resume);
         f.T.StepSeconds(4);
         f.T.Step(2);
-        Assert.Contains(f.Journal, e => e.EndsWith(":reward", StringComparison.Ordinal));
+        Assert.Equal("Reward earned", CountdownText(f));
 
         f.Sdk.PauseOnBackground = false;
         var next = f.Loaded<InterstitialAd>(InterstitialAd.Load, AdFixture.Interstitial);
         f.Press("Close");
         next.Show();
-        f.T.World.Device.SetPaused(true);
+        f.T.Input.Enqueue(InputEventType.Pause);
         f.T.StepSeconds(3.1);
         Assert.True(f.IsOnScreen("Close"));
     }

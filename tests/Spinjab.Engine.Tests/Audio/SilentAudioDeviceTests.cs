@@ -21,7 +21,7 @@ public class SilentAudioDeviceTests
         Assert.True(device.Played[^1].OnVoice);
         Assert.Equal(RecentSounds.Capacity, device.Played.Count());
 
-        clock.Advance(0.5f);
+        clock.Advance(0.5f, gameStandsStill: false);
         device.Update();
         Assert.False(device.IsVoicePlaying(voice));
         Assert.True(device.IsVoicePlaying(looped));

@@ -23,8 +23,8 @@ public class AdServiceTests
         game.Seconds(0.5);
         ads.ShowRewardedInterstitialAd();
         WatchAndClose(game, 5);
-        game.World.Device.SetPaused(true);
-        game.World.Device.SetPaused(false);
+        game.Minimise();
+        game.Restore();
         WatchAndClose(game, 3);
         ads.ShowInterstitialAd();
         WatchAndClose(game, 3);
@@ -123,7 +123,7 @@ public class AdServiceTests
         ads.ShowInterstitialAd();
         ads.isreadytoopen = true;
         ads.ShowRewardedAd("ShopAds_1");
-        game.Frames();
+        WatchAndClose(game, 3);
 
         Assert.Equal(1, opened);
         Assert.Equal(AdSlotState.Loading, ads.SlotState(AdFormat.Rewarded));
@@ -169,8 +169,8 @@ public class AdServiceTests
 
     private static void Pause(GameTestHost game)
     {
-        game.World.Device.SetPaused(true);
-        game.World.Device.SetPaused(false);
+        game.Minimise();
+        game.Restore();
     }
 
     private sealed class RecordingLook : IHouseAdLook

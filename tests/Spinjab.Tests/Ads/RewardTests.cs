@@ -1,6 +1,7 @@
 using Spinjab.Ads;
 using Spinjab.Engine;
 using Spinjab.Engine.Ads;
+using Spinjab.Engine.Input;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Storage;
 using Spinjab.Services;
@@ -25,9 +26,12 @@ public class RewardTests
 
         ads.ShowRewardedAd(action);
         Assert.False(ads.isreadytoopen);
-        game.Frames(300);
+        game.Seconds(5.1);
+        Assert.Equal("Reward earned", game.TextOf("Countdown Text"));
+        // The game stands still beneath the advert: the reward and its toast come once the advert has gone.
+        game.Click("Close");
         Assert.Equal(30, GameManager.Apple);
-        game.Frames(2);
+        game.Frames();
 
         Assert.Equal(30 + shells, GameManager.Apple);
         Assert.Equal(shells > 0, toast.is_show);
@@ -40,8 +44,6 @@ public class RewardTests
             game.Seconds(0.2);
             Assert.False(toast.is_show);
         }
-        game.Click("Close");
-        game.Frames();
         Assert.Equal(30 + shells, game.Store.GetInt("Apple", 0));
     }
 
@@ -110,6 +112,13 @@ public class RewardTests
         gate.Set();
         Assert.True(SpinWait.SpinUntil(() => !world.MainThread.IsEmpty, TimeSpan.FromSeconds(10)));
 
+        Assert.Equal(100, GameManager.Apple);
+        var close = world.Find("Close")!.GetComponent<Engine.Ui.RectTransform>()!.Rect.Center;
+        var input = (ManualInputSource)world.Input.Source;
+        input.Enqueue(InputEventType.PointerDown, close.X, close.Y);
+        input.Enqueue(InputEventType.PointerUp, close.X, close.Y);
+        world.Update(1f / 60f);
+        world.EndFrame();
         Assert.Equal(100, GameManager.Apple);
         world.Update(1f / 60f);
         world.EndFrame();

@@ -65,12 +65,15 @@ public class GameOverTests
         play.Game.Click(PlayPanels.WatchVideoButton);
         Assert.True(play.Game.World.Ads.IsShowingFullScreen);
 
-        play.Game.Seconds(4.5);
+        play.Game.Seconds(5.2);
+        Assert.Equal("Reward earned", play.Game.TextOf("Countdown Text"));
+        // Beneath the advert the run stands still; the reward continues it once the advert has gone.
         Assert.True(GameManager.isgame_Over);
-        play.Game.Seconds(0.7);
+        Assert.True(play.Manager.adsShow_Display_Panel!.ActiveSelf);
+        play.Game.Click("Close");
+        play.Game.Frames();
         Assert.False(GameManager.isgame_Over);
         Assert.False(play.Manager.adsShow_Display_Panel!.ActiveSelf);
-        play.Game.Click("Close");
         play.WaitForKnife();
         Assert.Equal(1, GameManager.stage);
     }
@@ -91,9 +94,10 @@ public class GameOverTests
 
         ads.ShowRewardedAd(action);
         play.Game.Seconds(5.2);
+        play.Game.Click("Close");
+        play.Game.Frames();
         Assert.Equal(asked, !GameManager.isgame_Over);
         Assert.Equal(offerStays, play.Manager.adsShow_Display_Panel!.ActiveSelf);
-        play.Game.Click("Close");
     }
 
     [Theory]

@@ -139,6 +139,7 @@ public class ShopBuyingTests
         shop.Game.Click(ShopTemplates.ShellsForAdvertButton);
         shop.Game.Seconds(5.1);
         shop.Game.Click("Close");
+        shop.Game.Frames();
 
         Assert.Equal(100 + shells, GameManager.Apple);
     }

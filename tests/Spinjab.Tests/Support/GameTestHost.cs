@@ -138,6 +138,20 @@ public sealed class GameTestHost : IDisposable
         Frames();
     }
 
+    /// <summary>Sends the app to the background (the window minimised) in the next frame, which is run.</summary>
+    public void Minimise()
+    {
+        Input.Enqueue(InputEventType.Pause);
+        Frames();
+    }
+
+    /// <summary>Brings the app back from the background in the next frame, which is run.</summary>
+    public void Restore()
+    {
+        Input.Enqueue(InputEventType.Resume);
+        Frames();
+    }
+
     /// <summary>The active object of this name; fails the test when there is none.</summary>
     public GameObject Find(string name) =>
         World.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object is named '{name}' in scene '{World.Scenes.ActiveScene.Name}'.");

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Spinjab.Desktop.Tests.Support;
+
+/// <summary>Runs a shell script on a virtual X display of its own (Mesa's software renderer), with the program's path in
+/// <c>$SPINJAB</c>, and hands back what it wrote.</summary>
+public static class VirtualDisplay
+{
+    // On a loaded machine the new display may not take connections at once.
+    private const string WaitForDisplay = "for wait in $(seq 1 600); do xdotool getmouselocation > /dev/null 2>&1 && break; sleep 0.1; done\n";
+
+    public static bool IsAvailable => OnPath("xvfb-run") && OnPath("xdotool");
+
+    /// <exception cref="TimeoutException">The script did not end within <paramref name="limit"/>.</exception>
+    public static ProgramRun RunScript(string script, string folder, TimeSpan limit, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = folder,
+        };
+        // xvfb-run -a takes the first display number free of locks, which two runs starting at once may both take: each
+        // run starts its search at a number of its own.
+        var display = Random.Shared.Next(100, 30_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var arg in (string[])["-a", "-n", display, "-s", "-screen 0 1280x2200x24", "bash", "-euc", WaitForDisplay + script])
+            start.ArgumentList.Add(arg);
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["SPINJAB"] = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The window script did not end within {limit}:\n{errors.Result}");
+        }
+        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The program itself in the window, with <paramref name="args"/>, in <paramref name="folder"/>.</summary>
+    public static ProgramRun RunProgram(string folder, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunScript("dotnet \"$SPINJAB\" " + string.Join(' ', args.Select(Quoted)), folder, TimeSpan.FromMinutes(4), environment);
+
+    private static string Quoted(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, tool)));
+}
