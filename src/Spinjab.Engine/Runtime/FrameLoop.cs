@@ -22,6 +22,7 @@ public sealed class FrameLoop
     {
         World = world;
         Stats = new FrameStats(statsCapacity);
+        PresentedStats = new FrameStats(statsCapacity);
         this.present = present;
     }
 
@@ -40,7 +41,7 @@ public sealed class FrameLoop
     public TimeSpan? StartupTime { get; private set; }
 
     /// <summary>Wall time from one presented frame to the next, waiting included: what a whole frame really costs.</summary>
-    public FrameStats PresentedStats { get; } = new();
+    public FrameStats PresentedStats { get; }
 
     /// <summary>The host tells the loop each time a frame has reached the screen (headless: each time one is done).</summary>
     public void FramePresented()
