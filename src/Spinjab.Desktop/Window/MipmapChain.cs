@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Spinjab.Desktop.Window;
 
 /// <summary>
@@ -35,6 +37,8 @@ internal static class MipmapChain
         return chain;
     }
 
+    // Optimised from its first call: the first stage change is no time to run unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
     {
         for (var y = 0; y < targetHeight; y++)
