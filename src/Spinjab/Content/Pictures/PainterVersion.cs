@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Spinjab.Content.Pictures;
 
@@ -21,8 +19,8 @@ internal static class PainterVersion
 
     public static byte[] Of(IEnumerable<Type> types)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        void Text(string text) => hash.AppendData(Encoding.UTF8.GetBytes(text + "\n"));
+        var hash = new ContentHash();
+        void Text(string text) => hash.Append(text);
         foreach (var type in types.OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
             Text(type.FullName!);
@@ -33,10 +31,10 @@ internal static class PainterVersion
             {
                 Text(method.ToString()!);
                 if (method.GetMethodBody()?.GetILAsByteArray() is { } body)
-                    hash.AppendData(body);
+                    hash.Append(body);
             }
         }
-        return hash.GetHashAndReset();
+        return hash.Finish();
     }
 
     /// <summary>The art library and everything under it, and the recipes that say which pictures are painted at which size.</summary>

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using System.Security.Cryptography;
 using System.Text;
 using Spinjab.Engine.Rendering;
 
@@ -18,9 +17,11 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
 {
     private readonly Lazy<byte[]> versionOnce = new(painterVersion);
     private const uint Magic = 0x50_4A_50_53; // "SPJP"
-    private const int HashSize = SHA256.HashSizeInBytes;
+    private const int HashSize = ContentHash.Size;
+    private const int VersionSize = ContentHash.Size;
     private const int MaxSide = 8192;
 
+    /// <param name="version">The painters' version, <see cref="ContentHash.Size"/> bytes.</param>
     public PictureCache(string folder, byte[] version)
         : this(folder, () => version)
     {
@@ -69,7 +70,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
         try
         {
             using var stream = File.OpenRead(PathOf(key));
-            Span<byte> head = stackalloc byte[4 + HashSize];
+            Span<byte> head = stackalloc byte[4 + VersionSize];
             return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length
                 && BinaryPrimitives.ReadUInt32LittleEndian(head) == Magic
                 && head[4..].SequenceEqual(Version);
@@ -84,7 +85,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         var pixels = picture.Pixels;
-        var header = 4 + HashSize + 4 + keyBytes.Length + 4 * 5;
+        var header = 4 + VersionSize + 4 + keyBytes.Length + 4 * 5;
         var file = new byte[header + pixels.Length + HashSize];
         var at = 0;
         void Int(int value)
@@ -100,7 +101,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
         BinaryPrimitives.WriteUInt32LittleEndian(file, Magic);
         at = 4;
         Version.CopyTo(file, at);
-        at += HashSize;
+        at += VersionSize;
         Int(keyBytes.Length);
         keyBytes.CopyTo(file, at);
         at += keyBytes.Length;
@@ -110,8 +111,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
         Float(picture.Pivot.X);
         Float(picture.Pivot.Y);
         pixels.CopyTo(file, at);
-        at += pixels.Length;
-        SHA256.HashData(file.AsSpan(0, at), file.AsSpan(at));
+        Hash(file.AsSpan(0, header), pixels).CopyTo(file, at + pixels.Length);
         return file;
     }
 
@@ -119,13 +119,13 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
     private Picture? Read(FileStream stream, string key, string name)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
-        var header = new byte[4 + HashSize + 4 + keyBytes.Length + 4 * 5];
+        var header = new byte[4 + VersionSize + 4 + keyBytes.Length + 4 * 5];
         if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) != header.Length)
             return null;
-        var at = 4 + HashSize + 4 + keyBytes.Length;
-        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.AsSpan(4, HashSize).SequenceEqual(Version)
-            || BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4 + HashSize)) != keyBytes.Length
-            || !header.AsSpan(4 + HashSize + 4, keyBytes.Length).SequenceEqual(keyBytes))
+        var at = 4 + VersionSize + 4 + keyBytes.Length;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.AsSpan(4, VersionSize).SequenceEqual(Version)
+            || BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4 + VersionSize)) != keyBytes.Length
+            || !header.AsSpan(4 + VersionSize + 4, keyBytes.Length).SequenceEqual(keyBytes))
             return null;
         var width = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at));
         var height = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at + 4));
@@ -139,11 +139,14 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
         if (stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length
             || stream.ReadAtLeast(stored, HashSize, throwOnEndOfStream: false) != HashSize)
             return null;
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(header);
-        hash.AppendData(pixels);
-        Span<byte> actual = stackalloc byte[HashSize];
-        hash.GetHashAndReset(actual);
-        return actual.SequenceEqual(stored) ? new Picture(name, width, height, pixels, pixelsPerUnit, pivot) : null;
+        return Hash(header, pixels).AsSpan().SequenceEqual(stored) ? new Picture(name, width, height, pixels, pixelsPerUnit, pivot) : null;
+    }
+
+    private static byte[] Hash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> pixels)
+    {
+        var hash = new ContentHash();
+        hash.Append(header);
+        hash.Append(pixels);
+        return hash.Finish();
     }
 }

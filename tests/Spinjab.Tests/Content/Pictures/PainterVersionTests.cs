@@ -48,6 +48,6 @@ public class PainterVersionTests
         Assert.Contains(typeof(Spinjab.Content.GameArt), covered);
         Assert.Contains(typeof(Spinjab.Content.HomeArtSizes), covered);
         Assert.Contains(typeof(Spinjab.Ads.HouseAdArt), covered);
-        Assert.Equal(32, PainterVersion.Game.Length);
+        Assert.Equal(ContentHash.Size, PainterVersion.Game.Length);
     }
 }

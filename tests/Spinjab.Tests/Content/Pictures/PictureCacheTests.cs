@@ -6,7 +6,7 @@ namespace Spinjab.Tests.Content.Pictures;
 
 public sealed class PictureCacheTests : IDisposable
 {
-    private static readonly byte[] Version = new byte[32];
+    private static readonly byte[] Version = new byte[ContentHash.Size];
     private readonly string folder = Directory.CreateTempSubdirectory("spinjab-picture-cache-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -30,7 +30,7 @@ public sealed class PictureCacheTests : IDisposable
     public static TheoryData<string, Action<string>> Damages => new()
     {
         { "a pixel changed", path => Change(path, 80) },
-        { "the size changed", path => Change(path, 4 + 32 + 4 + 7 + 1) },
+        { "the size changed", path => Change(path, 4 + ContentHash.Size + 4 + 7 + 1) },
         { "cut short", path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..^5]) },
         { "cut to its header", path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..20]) },
         { "with bytes added", path => File.AppendAllText(path, "more") },
@@ -66,7 +66,7 @@ public sealed class PictureCacheTests : IDisposable
     public void A_file_of_other_painters_is_not_loaded()
     {
         new PictureCache(folder, Version).Store("knife-3", Painted());
-        var newer = new PictureCache(folder, [.. Enumerable.Repeat((byte)1, 32)]);
+        var newer = new PictureCache(folder, [.. Enumerable.Repeat((byte)1, ContentHash.Size)]);
 
         Assert.False(newer.Has("knife-3"));
         Assert.Null(newer.TryLoad("knife-3", "knife-3"));
