@@ -56,7 +56,8 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
             Directory.CreateDirectory(Folder);
             var path = PathOf(key);
             var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
-            File.WriteAllBytes(temporary, Encode(key, picture));
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+                Write(file, key, picture);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -81,38 +82,37 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
         }
     }
 
-    private byte[] Encode(string key, Picture picture)
+    private void Write(FileStream file, string key, Picture picture)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
-        var pixels = picture.Pixels;
-        var header = 4 + VersionSize + 4 + keyBytes.Length + 4 * 5;
-        var file = new byte[header + pixels.Length + HashSize];
+        var header = new byte[4 + VersionSize + 4 + keyBytes.Length + 4 * 5];
         var at = 0;
         void Int(int value)
         {
-            BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(at), value);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(at), value);
             at += 4;
         }
         void Float(float value)
         {
-            BinaryPrimitives.WriteSingleLittleEndian(file.AsSpan(at), value);
+            BinaryPrimitives.WriteSingleLittleEndian(header.AsSpan(at), value);
             at += 4;
         }
-        BinaryPrimitives.WriteUInt32LittleEndian(file, Magic);
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
         at = 4;
-        Version.CopyTo(file, at);
+        Version.CopyTo(header, at);
         at += VersionSize;
         Int(keyBytes.Length);
-        keyBytes.CopyTo(file, at);
+        keyBytes.CopyTo(header, at);
         at += keyBytes.Length;
         Int(picture.Width);
         Int(picture.Height);
         Float(picture.PixelsPerUnit);
         Float(picture.Pivot.X);
         Float(picture.Pivot.Y);
-        pixels.CopyTo(file, at);
-        Hash(file.AsSpan(0, header), pixels).CopyTo(file, at + pixels.Length);
-        return file;
+        var pixels = picture.Pixels;
+        file.Write(header);
+        file.Write(pixels);
+        file.Write(Hash(header, pixels));
     }
 
     // The header is read and checked before the pixels are, so a foreign file costs a few bytes of reading.

@@ -24,8 +24,13 @@ internal sealed class PicturePainter(PictureCache? cache)
         return picture;
     }
 
-    /// <summary>Makes <paramref name="pictures"/> side by side on every core and waits for them.</summary>
-    public static void MakeNow(IEnumerable<Picture> pictures) => Parallel.ForEach(pictures, static picture => _ = picture.Width);
+    /// <summary>Makes <paramref name="pictures"/> side by side on every core and waits for them; then lets go of the painting
+    /// memory that every core took.</summary>
+    public static void MakeNow(IEnumerable<Picture> pictures)
+    {
+        Parallel.ForEach(pictures, static picture => _ = picture.Width);
+        ScratchMemory.Release();
+    }
 
     /// <summary>Paints every picture not yet made nor cached into the cache, one at a time on a worker thread, and then lets
     /// the painting memory go. Without a cache there is nowhere to keep them, and nothing is painted ahead.</summary>
@@ -42,6 +47,8 @@ internal sealed class PicturePainter(PictureCache? cache)
                     cache.Store(key, paint());
             }
             ScratchMemory.Release();
+            // Hundreds of painted pictures have passed through memory; give it back to the system, behind the frames.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
