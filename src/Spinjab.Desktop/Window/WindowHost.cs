@@ -18,8 +18,7 @@ namespace Spinjab.Desktop.Window;
 /// as input, sound when there is an audio device, addresses opened in the browser, screenshots, and the clipboard and
 /// file manager for the share sheet. The game advances in steps of exactly 1/60 s, as many as the wall clock asks for,
 /// and is drawn once per display frame (the display's refresh with vsync, or the <c>--fps</c> limit); with
-/// <c>--fixed-step</c>, one step per drawn frame. It closes when the game asks
-/// to quit or the player closes the window.
+/// <c>--fixed-step</c>, one step per drawn frame. It closes when the game asks to quit or the player closes the window.
 /// </summary>
 internal sealed class WindowHost : IHost
 {
