@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Spinjab;
 using Spinjab.Bench;
 
 // The yardstick of the window's figures is this program too: a bare Raylib program that draws the same mix.
@@ -24,6 +25,14 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
     .OrderBy(b => b.Order)
     .ToList();
+
+// The game's pictures come from a filled picture cache, as on a start of the game after its first: a frame that needs a
+// picture loads it rather than paints it.
+if (!windowOnly)
+{
+    SpinjabGame.Prepare(Path.Combine(Path.GetTempPath(), "spinjab-bench-cache"), SpinjabGame.HomeScene);
+    SpinjabGame.PaintAhead().Wait();
+}
 
 var figures = new Dictionary<string, double>();
 foreach (var benchmark in benchmarks)
