@@ -6,9 +6,9 @@ namespace Spinjab.Desktop.Window;
 /// <summary>
 /// Uploads each picture the first time it is drawn, and again after it is repainted, and keeps the texture in
 /// <see cref="Picture.HostTexture"/> while the picture is drawn: one not drawn for ten seconds is unloaded, and uploaded
-/// again should it come back. The pixels go to the texture without a copy (a picture painted on demand hands them over
-/// and paints or loads them again if ever asked), so nothing is held twice. Mipmaps are made only for a picture drawn at
-/// less than half its size, the first time it is: down to that, plain filtering between the nearest pixels is clean.
+/// again should it come back. The pixels go to the texture without being copied first (a picture painted on demand hands
+/// them over, and paints or loads them again if ever asked), so nothing is held twice. Mipmaps are made only for a picture
+/// drawn at less than half its size, the first time it is: down to that, plain filtering between the nearest pixels is clean.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
