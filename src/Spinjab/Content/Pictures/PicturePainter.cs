@@ -10,6 +10,8 @@ namespace Spinjab.Content.Pictures;
 /// </summary>
 internal sealed class PicturePainter(PictureCache? cache)
 {
+    private const long CollectAfterBytes = 8L * 1024 * 1024;
+
     private readonly List<(string Key, Picture Picture, Func<Picture> Paint)> recipes = [];
 
     public PictureCache? Cache { get; } = cache;
@@ -41,16 +43,28 @@ internal sealed class PicturePainter(PictureCache? cache)
         var pending = recipes.Where(r => !r.Picture.IsMade).ToArray();
         return Task.Factory.StartNew(() =>
         {
+            var paintedBytes = 0L;
             foreach (var (key, picture, paint) in pending)
             {
-                if (!picture.IsMade && !cache.Has(key))
-                    cache.Store(key, paint());
+                if (picture.IsMade || cache.Has(key))
+                    continue;
+                var painted = paint();
+                cache.Store(key, painted);
+                // Painting leaves several times the picture's size of garbage behind (its canvas in floats, its masks);
+                // collecting it now and then, in the background, keeps the game's memory from swelling while the cache fills.
+                paintedBytes += painted.Pixels.Length;
+                if (paintedBytes > CollectAfterBytes)
+                {
+                    CollectBehindTheFrames();
+                    paintedBytes = 0;
+                }
             }
             ScratchMemory.Release();
-            // Hundreds of painted pictures have passed through memory; give it back to the system, behind the frames.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+            CollectBehindTheFrames();
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
+
+    private static void CollectBehindTheFrames() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
 
     private Picture Make(string key, Picture picture, Func<Picture> paint)
     {
