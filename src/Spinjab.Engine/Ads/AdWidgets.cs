@@ -58,12 +58,14 @@ internal static class AdWidgets
     }
 
     /// <summary>Copies the look's template under <paramref name="parent"/> and makes each of its buttons report a click.</summary>
-    public static void AddCreative(GameObject parent, GameObject template, HouseAdCreative creative)
+    /// <summary>Copies the look's <paramref name="template"/> under <paramref name="parent"/>; each of its buttons, a call
+    /// to action, runs <paramref name="pressed"/>.</summary>
+    public static void AddCreative(GameObject parent, GameObject template, Action pressed)
     {
         var copy = parent.World!.Instantiate(template, parent);
         var buttons = new List<Button>();
         copy.GetComponentsInChildren(buttons);
         foreach (var button in buttons)
-            button.Clicked += creative.Click;
+            button.Clicked += pressed;
     }
 }

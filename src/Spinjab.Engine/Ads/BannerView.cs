@@ -78,7 +78,7 @@ public sealed class BannerView
         var strip = AdWidgets.Box(layer, StripName, edge, Vector2.Zero, new Vector2(size.Width, size.Height));
         AdWidgets.Solid(strip, AdWidgets.Glass, takesPresses: true);
         if (sdk.Look is { } look)
-            AdWidgets.AddCreative(AdWidgets.Fill(strip, "Creative"), look.Banner(creative), creative);
+            AdWidgets.AddCreative(AdWidgets.Fill(strip, "Creative"), look.Banner(creative), creative.Click);
         var mark = AdWidgets.Box(strip, "Ad Mark", Vector2.Zero, new Vector2(4f, 4f), new Vector2(24f, 15f));
         AdWidgets.Solid(mark, AdWidgets.Mark, 3f);
         AdWidgets.Text(AdWidgets.Fill(mark, "Ad Mark Text"), "Ad", 11f, AdWidgets.Ink);
@@ -86,13 +86,16 @@ public sealed class BannerView
         strip.AddComponent<Button>().Clicked += creative.Click;
     }
 
+    /// <summary>A press on the banner: what it promotes is the game's own screen, so that is its landing page; it opens
+    /// and closes as the player goes there, and the banner stays.</summary>
     private void Clicked(HouseAdCreative creative)
     {
-        Report(() => OnAdClicked?.Invoke());
         if (sdk.IsShowingFullScreen)
             return;
-        HouseAdOverlay.Open(sdk, creative, 0f, null, () => Report(() => OnAdFullScreenContentClosed?.Invoke()));
+        Report(() => OnAdClicked?.Invoke());
         Report(() => OnAdFullScreenContentOpened?.Invoke());
+        Report(() => OnAdFullScreenContentClosed?.Invoke());
+        sdk.Look?.FollowCallToAction(creative);
     }
 
     private void Report(Action raise) => sdk.Worker.Schedule(0f, () => destroyed ? null : raise);

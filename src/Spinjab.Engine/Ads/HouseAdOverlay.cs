@@ -39,6 +39,7 @@ internal sealed class HouseAdOverlay : Component
     private GameObject close = null!;
     private RectTransform? progress;
     private GameObject? confirm;
+    private HouseAdCreative? following;
 
     /// <summary>The countdown has run (at once for an advert without one).</summary>
     private bool CountdownComplete => elapsed >= duration;
@@ -64,7 +65,13 @@ internal sealed class HouseAdOverlay : Component
 
         AdWidgets.Solid(AdWidgets.Fill(GameObject, "Backdrop"), Color.FromHex(0x070A18), takesPresses: true);
         if (sdk.Look is { } look)
-            AdWidgets.AddCreative(AdWidgets.Fill(GameObject, "Creative"), look.FullScreen(creative), creative);
+        {
+            AdWidgets.AddCreative(AdWidgets.Fill(GameObject, "Creative"), look.FullScreen(creative), () =>
+            {
+                creative.Click();
+                CallToAction(creative);
+            });
+        }
         AdWidgets.Solid(AdWidgets.Box(GameObject, "Top Shade", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(World.Screen.Width, 88f)),
             new Color(0f, 0f, 0f, 0.28f));
 
@@ -116,7 +123,11 @@ internal sealed class HouseAdOverlay : Component
         AdWidgets.Text(AdWidgets.Box(panel, "Confirm Text", new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(400f, 30f)),
             "You will lose your reward.", 21f, new Color(0.8f, 0.84f, 1f));
         var dialog = confirm;
-        ConfirmButton(panel, KeepWatchingName, "Resume", new Vector2(0f, 1f), AdWidgets.Mark, AdWidgets.Ink).Clicked += () => dialog.SetActive(false);
+        ConfirmButton(panel, KeepWatchingName, "Resume", new Vector2(0f, 1f), AdWidgets.Mark, AdWidgets.Ink).Clicked += () =>
+        {
+            following = null;
+            dialog.SetActive(false);
+        };
         ConfirmButton(panel, LoseRewardName, "Close", new Vector2(1f, 1f), new Color(1f, 1f, 1f, 0.12f), Color.White).Clicked += Close;
         confirm.SetActive(false);
     }
@@ -184,11 +195,21 @@ internal sealed class HouseAdOverlay : Component
             Close();
     }
 
+    /// <summary>The advert's own button: it goes where the advert promotes once the advert has closed, and leaves as the
+    /// close control does, so a rewarded advert still asks before its reward is lost.</summary>
+    private void CallToAction(HouseAdCreative creative)
+    {
+        following = creative;
+        CloseClicked();
+    }
+
     private void Close()
     {
         World.Destroy(GameObject);
         if (sdk.Screen == this)
             sdk.Screen = null;
         closed();
+        if (following is { } creative)
+            sdk.Look?.FollowCallToAction(creative);
     }
 }

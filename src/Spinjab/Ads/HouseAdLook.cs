@@ -6,6 +6,8 @@ using Spinjab.Engine.Ads;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Ui;
+using Spinjab.Home;
+using Spinjab.Shop;
 
 namespace Spinjab.Ads;
 
@@ -24,6 +26,43 @@ internal sealed class HouseAdLook : IHouseAdLook
 
     private readonly GameArt art = GameArt.Shared;
     private readonly HouseAdArt advertArt = HouseAdArt.Shared;
+
+    /// <summary>A screen of the home scene an advert led to while the player was in the play scene.</summary>
+    private HouseAdCampaign? waitingForHome;
+
+    /// <summary>The shop opens over whatever scene is on, and closing it returns there. The challenge screen and the
+    /// daily gift belong to the home screen: there they open at once, but a press in the middle of a run never ends the
+    /// run; the player finds the screen open when they next come home.</summary>
+    public void FollowCallToAction(HouseAdCreative creative)
+    {
+        var campaign = HouseAdCampaign.For(creative.Serial);
+        if (campaign == HouseAdCampaign.Shop)
+        {
+            Knife_Shope_Home.instance?.show_Shop();
+            return;
+        }
+        if (Main_st.Instance.Exists())
+            Open(campaign, Main_st.Instance);
+        else
+            waitingForHome = campaign;
+    }
+
+    /// <summary>Opens the screen an advert led to while the player was away from home; the home screen asks as it starts.</summary>
+    public void FollowWaiting(Main_st home)
+    {
+        if (waitingForHome is not { } campaign)
+            return;
+        waitingForHome = null;
+        Open(campaign, home);
+    }
+
+    private static void Open(HouseAdCampaign campaign, Main_st home)
+    {
+        if (campaign == HouseAdCampaign.Challenges)
+            home.OpenChallange_Ui_Screen();
+        else
+            home.Gift_btn?.GetComponent<GiftButton>()?.Press();
+    }
 
     public GameObject FullScreen(HouseAdCreative creative)
     {

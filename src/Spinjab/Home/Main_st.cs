@@ -107,6 +107,7 @@ public sealed class Main_st : Component
         Update_Gift_satus();
         InvokeRepeating(Update_Gift_satus, GiftTickSeconds, GiftTickSeconds);
         Knife_Shope_Home.instance!.Update_UI_Status();
+        (World.Ads.Look as HouseAdLook)?.FollowWaiting(this);
     }
 
     public void OnPlayButtonclick()

@@ -11,8 +11,20 @@ public static class VirtualDisplay
 
     public static bool IsAvailable => OnPath("xvfb-run") && OnPath("xdotool");
 
+    /// <summary>Runs the script; a virtual display that did not come up (a machine loaded with other displays) is tried
+    /// again on another number, up to three times, since that failure says nothing of the program.</summary>
     /// <exception cref="TimeoutException">The script did not end within <paramref name="limit"/>.</exception>
     public static ProgramRun RunScript(string script, string folder, TimeSpan limit, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var run = RunOnce(script, folder, limit, environment);
+            if (attempt == 3 || !run.Errors.Contains("Failed to open display", StringComparison.Ordinal))
+                return run;
+        }
+    }
+
+    private static ProgramRun RunOnce(string script, string folder, TimeSpan limit, IReadOnlyDictionary<string, string?>? environment)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {

@@ -1,4 +1,5 @@
 using Spinjab.Engine.Ads;
+using Spinjab.Engine.Objects;
 using Spinjab.Engine.Ui;
 
 namespace Spinjab.Engine.Tests.Ads;
@@ -6,7 +7,7 @@ namespace Spinjab.Engine.Tests.Ads;
 public class BannerViewTests
 {
     [Fact]
-    public void A_loaded_banner_is_a_strip_along_the_bottom_whose_press_opens_a_landing_page_that_closes_at_once()
+    public void A_loaded_banner_is_a_strip_along_the_bottom_whose_press_takes_the_player_where_it_leads()
     {
         using var f = new AdFixture();
         var size = AdSize.AnchoredAdaptive(f.T.World.Screen.Width);
@@ -21,15 +22,16 @@ public class BannerViewTests
         Assert.Equal(new ViewRect(0, 906, 540, 54), strip.GetComponent<RectTransform>()!.Rect);
         Assert.Equal(HouseAdSdk.BannerSortOrder, f.T.World.Find(BannerView.LayerName)!.GetComponent<Canvas>()!.SortOrder);
 
+        var followed = 0;
+        f.Sdk.Look = new FollowingLook(() => followed++);
         f.Press(BannerView.StripName);
-        Assert.True(f.Sdk.IsShowingFullScreen);
-        f.Press("Close");
         f.T.Step();
 
+        // The game's own screen is the banner's landing page: it opens as the banner reports the click, and the banner stays.
         Assert.False(f.Sdk.IsShowingFullScreen);
         Assert.True(banner.IsShowing);
-        // The landing page holds the game still: what it reports reaches the game once it has gone.
-        Assert.Equal(["24:loaded", "25:impression", "25:paid 0", "27:clicked", "27:opened", "27:closed"], f.Journal);
+        Assert.Equal(1, followed);
+        Assert.Equal(["24:loaded", "25:impression", "25:paid 0", "26:clicked", "26:opened", "26:closed"], f.Journal);
     }
 
     [Fact]
@@ -63,5 +65,14 @@ public class BannerViewTests
         banner.OnAdClicked += () => f.Record("clicked");
         banner.OnAdFullScreenContentOpened += () => f.Record("opened");
         banner.OnAdFullScreenContentClosed += () => f.Record("closed");
+    }
+
+    private sealed class FollowingLook(Action followed) : IHouseAdLook
+    {
+        public GameObject FullScreen(HouseAdCreative creative) => new("Look");
+
+        public GameObject Banner(HouseAdCreative creative) => new("Banner look");
+
+        public void FollowCallToAction(HouseAdCreative creative) => followed();
     }
 }

@@ -117,10 +117,11 @@ public class FullScreenAdTests
     }
 
     [Fact]
-    public void The_call_to_action_of_the_look_leaves_the_advert_on_screen_and_its_click_reaches_the_game_after_the_advert()
+    public void The_call_to_action_closes_an_interstitial_and_then_takes_the_player_where_it_leads()
     {
         using var f = new AdFixture();
-        f.Sdk.Look = new ButtonLook();
+        var look = new ButtonLook();
+        f.Sdk.Look = look;
         var ad = f.Loaded<InterstitialAd>(InterstitialAd.Load, AdFixture.Interstitial);
         f.Watch(ad);
         ad.Show();
@@ -128,12 +129,32 @@ public class FullScreenAdTests
 
         f.Press("Call to action");
         f.T.Step();
-        Assert.True(f.IsOnScreen(Layer));
-        f.T.StepSeconds(3);
-        f.Press("Close");
+
+        Assert.False(f.IsOnScreen(Layer));
+        Assert.Equal(1, look.Followed);
+        Assert.Equal(["clicked", "closed"], Events(f)[^2..]);
+    }
+
+    [Theory]
+    [InlineData(HouseAdOverlay.KeepWatchingName, true, 0)]
+    [InlineData(HouseAdOverlay.LoseRewardName, false, 1)]
+    public void The_call_to_action_of_a_rewarded_advert_asks_first_as_its_close_control_does(string answer, bool stillOnScreen, int followed)
+    {
+        using var f = new AdFixture();
+        var look = new ButtonLook();
+        f.Sdk.Look = look;
+        var ad = f.Loaded<RewardedAd>(RewardedAd.Load, AdFixture.Rewarded);
+        f.Watch(ad);
+        ad.Show(_ => f.Record("reward"));
         f.T.Step();
 
-        Assert.Equal(["clicked", "closed"], Events(f)[^2..]);
+        f.Press("Call to action");
+        f.Press(answer);
+        f.T.Step();
+
+        Assert.Equal(stillOnScreen, f.IsOnScreen(Layer));
+        Assert.Equal(followed, look.Followed);
+        Assert.DoesNotContain("reward", Events(f));
     }
 
     [Fact]
@@ -200,5 +221,9 @@ public class FullScreenAdTests
         }
 
         public GameObject Banner(HouseAdCreative creative) => new("Banner look");
+
+        public int Followed { get; private set; }
+
+        public void FollowCallToAction(HouseAdCreative creative) => Followed++;
     }
 }

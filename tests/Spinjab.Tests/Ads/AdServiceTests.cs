@@ -181,6 +181,8 @@ public class AdServiceTests
 
         public GameObject Banner(HouseAdCreative creative) => Record(creative);
 
+        public void FollowCallToAction(HouseAdCreative creative) => Built.Add($"followed {creative.Serial}");
+
         private GameObject Record(HouseAdCreative creative)
         {
             Built.Add($"{creative.Format} {creative.Serial}");

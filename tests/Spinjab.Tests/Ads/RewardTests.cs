@@ -120,9 +120,8 @@ public class RewardTests
         world.Update(1f / 60f);
         world.EndFrame();
         Assert.Equal(100, GameManager.Apple);
-        world.Update(1f / 60f);
-        world.EndFrame();
-        Assert.Equal(350, GameManager.Apple);
+        // Following the wall clock, the hand-over comes within a few frames of the close, on the frame loop.
+        RunUntil(world, () => GameManager.Apple == 350);
         Assert.NotEmpty(hookThreads);
         Assert.All(hookThreads, thread => Assert.Equal(frameLoop, thread));
         Assert.Equal(0, world.Errors.Count);

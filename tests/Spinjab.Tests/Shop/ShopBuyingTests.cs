@@ -57,7 +57,7 @@ public class ShopBuyingTests
         Assert.True(shop.Shop.unlocking_Radom);
         Assert.Single(locked, i => shop.Tile(i).select_Iamge!.ActiveSelf);
         // While the flashes run nothing else can be bought: the shells are spoken for.
-        shop.Game.Click("25");
+        shop.Game.Click("33");
         shop.Game.Click("unlock_Button");
         Assert.Equal(250, GameManager.Apple);
         shop.Game.Seconds(1.1);

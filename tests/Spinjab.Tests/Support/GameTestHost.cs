@@ -118,8 +118,9 @@ public sealed class GameTestHost : IDisposable
     {
         var control = Find(controlName);
         Assert.True(control.GetComponent<Control>() is not null, $"'{controlName}' is not a control.");
-        var centre = control.GetComponent<RectTransform>()!.Rect.Center;
-        TapAt(centre.X, centre.Y);
+        // As a recording's click: the topmost active control of that name, pressed in the middle.
+        Input.Enqueue(InputEvent.Click(0, controlName));
+        Frames();
     }
 
     /// <summary>Presses and releases a key in the next frame, which is run.</summary>
