@@ -44,6 +44,7 @@ internal sealed class WindowHost : IHost
         this.options = options;
         this.log = log;
         RaylibLog.RouteTo(log);
+        LargeAllocations.KeepApart();
         var face = GameFont.RasteriseAhead(log);
         OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null, vsync: options.Fps is null);
         font = GameFont.Load(face);
