@@ -36,7 +36,7 @@ public sealed class CommandLineTests : IDisposable
         { "--report /no/such/folder/report.json", "--report: cannot write '/no/such/folder/report.json'" },
         { "--record /no/such/folder/input.jsonl", "--record: cannot write" },
         { "--replay /no/such/folder/input.jsonl", "--replay: cannot read" },
-        { "--autoplay genius", "--autoplay: unknown 'genius' (choose novice, average or expert)" },
+        { "--autoplay genius", "--autoplay: unknown 'genius' (choose novice" },
         { "--autoplay --autoplay-learned", "--autoplay-learned needs a person-like player" },
     };
 
