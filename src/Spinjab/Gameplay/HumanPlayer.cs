@@ -85,7 +85,7 @@ public sealed class HumanPlayer : BuiltInPlayer
         var to = forecast.RotationAt(strikes + halfFrame);
         var speed = MathF.Abs(StrikeGaps.Wrap(to - from)) / GameClock.FixedStepSeconds;
         // While the knife passes the handles the target turns on; the strike is judged halfway and the rest is room.
-        var need = StrikeGaps.TouchDegrees + speed * (float)(rim - handles) / 2;
+        var need = StrikeGaps.TouchDegrees + speed * (float)(rim - handles) / 2 + forecast.DoubtAt(strikes);
         var impatient = now - throwSince >= patience;
         if (!impatient)
             need += SpreadsAllowed * speed * timingSpread;

@@ -9,4 +9,7 @@ public interface ISpinForecast
     /// <summary>Where the target will stand (degrees on the screen) at <paramref name="time"/>, as foreseen from what has
     /// been seen so far.</summary>
     float RotationAt(double time);
+
+    /// <summary>How many degrees the forecast for <paramref name="time"/> may be off, as far as the player can tell.</summary>
+    float DoubtAt(double time);
 }

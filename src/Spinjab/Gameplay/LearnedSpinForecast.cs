@@ -10,6 +10,8 @@ public sealed class LearnedSpinForecast : ISpinForecast
     {
     }
 
+    public float DoubtAt(double time) => 0f;
+
     public float RotationAt(double time)
     {
         var target = Game_Play_Manager.Instance?.current_Round_Circle;

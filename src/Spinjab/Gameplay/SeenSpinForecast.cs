@@ -9,8 +9,8 @@ public sealed class SeenSpinForecast : ISpinForecast
 {
     public const double JudgedOverSeconds = 0.1;
 
-    // A few frames more than the span the speed is judged over.
-    private const int Remembered = 12;
+    // A few frames more than the two spans the speed and its change are judged over.
+    private const int Remembered = 16;
 
     private readonly double[] times = new double[Remembered];
     private readonly float[] rotations = new float[Remembered];
@@ -35,15 +35,17 @@ public sealed class SeenSpinForecast : ISpinForecast
         count = Math.Min(count + 1, Remembered);
     }
 
-    public float RotationAt(double time)
+    public float RotationAt(double time) => count == 0 ? 0f : (float)(rotations[newest] + SpeedOver(0) * (time - times[newest]));
+
+    /// <summary>A target seen changing speed may go on changing: the doubt is that change, carried on to the moment.</summary>
+    public float DoubtAt(double time) => count == 0 ? 0f : (float)(Math.Abs(SpeedOver(0) - SpeedOver(JudgedOverSeconds)) * Math.Max(0, time - times[newest]));
+
+    /// <summary>The speed seen over the span that ended <paramref name="ago"/> seconds before the newest frame.</summary>
+    private double SpeedOver(double ago)
     {
-        if (count == 0)
-            return 0f;
-        var now = times[newest];
-        var before = SeenAt(now - JudgedOverSeconds);
-        var span = now - Math.Max(now - JudgedOverSeconds, times[Oldest]);
-        var speed = span > 1e-6 ? (rotations[newest] - before) / span : 0.0;
-        return (float)(rotations[newest] + speed * (time - now));
+        var end = times[newest] - ago;
+        var start = Math.Max(end - JudgedOverSeconds, times[Oldest]);
+        return end - start > 1e-6 ? (SeenAt(end) - SeenAt(start)) / (end - start) : 0.0;
     }
 
     private int Oldest => (newest - count + 1 + Remembered) % Remembered;
