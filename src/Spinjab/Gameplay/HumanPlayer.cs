@@ -6,20 +6,25 @@ namespace Spinjab.Gameplay;
 /// A built-in player that plays like a person of some skill. Watching the target, it decides to throw when its forecast
 /// says that a tap after its usual reaction time will strike well inside a gap between the knives in the target, a gap
 /// wide enough for the spread of its own timing at the target's speed. The tap then comes after the reaction time drawn
-/// for this knife, and a slip of the hand, whatever the target does meanwhile. Grown impatient, it settles for any gap
-/// the knife fits in. Its draws come from the seed it is given, so a run with the same seed plays the same game.
+/// for this knife, and a slip of the hand, whatever the target does meanwhile. Grown impatient, it settles for less room,
+/// and in the end for the middle of the widest gap. Its draws come from the seed it is given, so a run with the same
+/// seed plays the same game.
 /// </summary>
 public sealed class HumanPlayer : BuiltInPlayer
 {
     /// <summary>The spread of the moment a tap lands against the moment the player's reaction would put it.</summary>
     public const double HandSlipSeconds = 0.015;
 
-    /// <summary>A patient player wants a gap that takes this many spreads of its timing, at the target's speed, on each side.</summary>
-    private const float SpreadsAllowed = 2f;
+    /// <summary>A patient player wants a gap that takes this many spreads of its timing, at the target's speed, on each
+    /// side; an impatient one settles for fewer, and after twice its patience for none.</summary>
+    private const float PatientSpreads = 3f;
+    private const float ImpatientSpreads = 1f;
 
-    /// <summary>In a gap wider than it needs, the player aims this much further in than the bare need.</summary>
-    private const float Comfort = 1.5f;
+    /// <summary>The player aims at the middle of a gap, happy with a strike this share of the half gap either side of it
+    /// (as long as that keeps its need from the knives).</summary>
+    private const float MiddleShare = 0.25f;
 
+    private const double HalfFrame = GameClock.FixedStepSeconds / 2.0;
     private const double LeastPatience = 1.5;
     private const double MostPatience = 2.5;
 
@@ -57,10 +62,9 @@ public sealed class HumanPlayer : BuiltInPlayer
             return false;
         if (view.KnifeSince != throwSince)
             BeginThrow(view.KnifeSince);
-        const double halfFrame = GameClock.FixedStepSeconds / 2;
         if (double.IsNaN(tapAt) && Decides(view, now))
             tapAt = now + delay;
-        if (double.IsNaN(tapAt) || tapAt > now + halfFrame)
+        if (double.IsNaN(tapAt) || tapAt > now + HalfFrame)
             return false;
         tapAt = double.NaN;
         return true;
@@ -80,20 +84,19 @@ public sealed class HumanPlayer : BuiltInPlayer
     {
         var (handles, rim) = view.Passage;
         var strikes = now + Skill.ReactionSeconds + (handles + rim) / 2;
-        const double halfFrame = GameClock.FixedStepSeconds / 2;
-        var from = forecast.RotationAt(strikes - halfFrame);
-        var to = forecast.RotationAt(strikes + halfFrame);
+        var from = forecast.RotationAt(strikes - HalfFrame);
+        var to = forecast.RotationAt(strikes + HalfFrame);
         var speed = MathF.Abs(StrikeGaps.Wrap(to - from)) / GameClock.FixedStepSeconds;
         // While the knife passes the handles the target turns on; the strike is judged halfway and the rest is room.
         var need = StrikeGaps.TouchDegrees + speed * (float)(rim - handles) / 2 + forecast.DoubtAt(strikes);
-        var impatient = now - throwSince >= patience;
-        if (!impatient)
-            need += SpreadsAllowed * speed * timingSpread;
-        return AimsInAGap(view.KnifeAngles, StrikeGaps.StrikeAngle(from), StrikeGaps.StrikeAngle(to), need, settle: impatient);
+        var waited = now - throwSince;
+        var spreads = waited < patience ? PatientSpreads : waited < 2 * patience ? ImpatientSpreads : 0f;
+        need += spreads * speed * timingSpread;
+        return AimsInAGap(view.KnifeAngles, StrikeGaps.StrikeAngle(from), StrikeGaps.StrikeAngle(to), need, settle: spreads == 0f);
     }
 
     /// <summary>Whether the strike point, moving from <paramref name="from"/> to <paramref name="to"/> over the frame,
-    /// passes where the player aims in a gap at least <paramref name="need"/> from the knives on both sides. With no
+    /// passes the middle of a gap that leaves at least <paramref name="need"/> to the knives on both sides. With no
     /// such gap, a player who would <paramref name="settle"/> aims at the middle of the widest.</summary>
     private bool AimsInAGap(List<float> knives, float from, float to, float need, bool settle)
     {
@@ -113,10 +116,10 @@ public sealed class HumanPlayer : BuiltInPlayer
             var room = gap / 2;
             if (room < need && !(settle && gap >= widest))
                 continue;
-            var depth = room < need ? room : MathF.Min(room, need * Comfort);
+            var leeway = Math.Clamp(room - need, 0f, room * MiddleShare);
             var start = StrikeGaps.Around(from - sortedKnives[i]);
             var end = start + move;
-            if (Overlaps(MathF.Min(start, end), MathF.Max(start, end), depth, gap - depth))
+            if (Overlaps(MathF.Min(start, end), MathF.Max(start, end), room - leeway, room + leeway))
                 return true;
         }
         return false;
