@@ -22,8 +22,8 @@ internal sealed class CurveFigures
             var reached = runs.Count(r => r.Stage >= stage);
             var failed = runs.Count(r => r.Stage == stage && r.Failed);
             failRates[stage - 1] = reached == 0 ? 0 : (double)failed / reached;
-            if (stage % BossSpacing == 0)
-                BossBeaten[stage] = reached == 0 ? 0 : 1 - failRates[stage - 1];
+            if (stage % BossSpacing == 0 && reached > 0)
+                BossBeaten[stage] = 1 - failRates[stage - 1];
         }
         FailRateByStage = failRates;
         DeadliestEntries = [.. runs.Where(r => r.Failed)
@@ -44,7 +44,7 @@ internal sealed class CurveFigures
     /// <summary>Index 0 for stage 1: of the runs that reached the stage, the share that failed there.</summary>
     public IReadOnlyList<double> FailRateByStage { get; }
 
-    /// <summary>By boss stage: of the runs that reached it, the share that beat it.</summary>
+    /// <summary>By boss stage that any run reached: of the runs that reached it, the share that beat it.</summary>
     public SortedDictionary<int, double> BossBeaten { get; } = [];
 
     public double MedianRunSeconds { get; }
