@@ -2,6 +2,19 @@ using System.Globalization;
 using System.Text.Json;
 using Spinjab.Bench;
 
+if (args.Contains(CurveWorker.Option))
+{
+    CurveWorker.Serve(Console.In, Console.Out);
+    return;
+}
+
+var json = args.Contains("--json");
+if (args.Contains(CurveReport.Option))
+{
+    CurveReport.Run(RunsAsked(args), json, Console.Out);
+    return;
+}
+
 // Every benchmark group of this program, in the order of their Order values.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsInterface && !t.IsAbstract)
@@ -9,7 +22,6 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .OrderBy(b => b.Order)
     .ToList();
 
-var json = args.Contains("--json");
 var figures = new Dictionary<string, double>();
 foreach (var benchmark in benchmarks)
     benchmark.Run(figures);
@@ -23,4 +35,15 @@ else
     var width = figures.Keys.DefaultIfEmpty("").Max(k => k.Length);
     foreach (var (name, value) in figures)
         Console.WriteLine($"{name.PadRight(width)}  {value.ToString("0.###", CultureInfo.InvariantCulture),12}");
+}
+
+// The runs per column of the curve: the value after --runs, a whole number from 1.
+static int RunsAsked(string[] args)
+{
+    var at = Array.IndexOf(args, "--runs");
+    if (at < 0)
+        return CurveReport.DefaultRuns;
+    if (at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var runs) && runs > 0)
+        return runs;
+    throw new ArgumentException("--runs needs a whole number from 1");
 }

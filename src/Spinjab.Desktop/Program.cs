@@ -82,7 +82,7 @@ public static class Program
             ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({DataFolder.NoFolderReason()}). Give one with --data-dir.")
             : PreferenceStore.Open(dataFolder, log);
         using var host = options.Headless ? new HeadlessHost() : WindowLauncher.Open(options, log);
-        using var input = new RunInput(options, host.LiveInput);
+        using var input = new RunInput(options, host.LiveInput, seed);
         var world = new World(new WorldSetup
         {
             Seed = seed,
