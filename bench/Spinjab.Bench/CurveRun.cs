@@ -26,8 +26,8 @@ internal static class CurveRun
         SpinjabGame.Install(world, SpinjabGame.PlayScene);
         player.Attach(world);
         var loop = new FrameLoop(world, statsCapacity: 1);
-        while (!GameManager.isgame_Over && GameManager.stage < StageLimit && loop.Frames < FrameLimit)
-            loop.RunFrame(GameClock.FixedStepSeconds);
+        while (!GameManager.isgame_Over && GameManager.stage < StageLimit && loop.Steps < FrameLimit)
+            loop.RunFrame();
         if (world.Errors.Count > 0)
             throw new InvalidOperationException($"The played game caught errors ({column.Name}, seed {seed}):\n" + string.Join("\n", world.Errors.Messages));
         var target = Game_Play_Manager.Instance!.current_Round_Circle;
