@@ -13,7 +13,19 @@ if (args.Length > 0 && args[0] == "--yardstick")
         int.Parse(Value("--frames") ?? "1", CultureInfo.InvariantCulture), fps);
 }
 
+if (args.Contains(CurveWorker.Option))
+{
+    CurveWorker.Serve(Console.In, Console.Out);
+    return 0;
+}
+
 var json = args.Contains("--json");
+if (args.Contains(CurveReport.Option))
+{
+    CurveReport.Run(RunsAsked(args), json, Console.Out);
+    return 0;
+}
+
 var windowOnly = args.Contains("--window");
 if (args.SkipWhile(a => a != "--game").Skip(1).FirstOrDefault() is { } game)
     WindowBenchmark.GamePath = Path.GetFullPath(game);
@@ -49,3 +61,14 @@ else
         Console.WriteLine($"{name.PadRight(width)}  {value.ToString("0.###", CultureInfo.InvariantCulture),12}");
 }
 return 0;
+
+// The runs per column of the curve: the value after --runs, a whole number from 1.
+static int RunsAsked(string[] args)
+{
+    var at = Array.IndexOf(args, "--runs");
+    if (at < 0)
+        return CurveReport.DefaultRuns;
+    if (at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var runs) && runs > 0)
+        return runs;
+    throw new ArgumentException("--runs needs a whole number from 1");
+}

@@ -103,7 +103,7 @@ public static class Program
         var opening = Task.Run(() => OpenStore(dataFolder, log));
         using var host = OpenHost(options, log, opening);
         using var store = opening.GetAwaiter().GetResult();
-        using var input = new RunInput(options, host.LiveInput);
+        using var input = new RunInput(options, host.LiveInput, seed);
         var world = new World(new WorldSetup
         {
             CacheFolder = cacheFolder,

@@ -10,11 +10,14 @@ namespace Spinjab.Desktop;
 internal sealed class RunInput : IDisposable
 {
     private readonly RecordingInputSource? recorder;
-    private readonly Autoplayer? autoplayer;
+    private readonly BuiltInPlayer? autoplayer;
 
-    public RunInput(RunOptions options, IInputSource? live)
+    /// <summary>A person-like player draws from <paramref name="seed"/>, the run's seed.</summary>
+    public RunInput(RunOptions options, IInputSource? live, int seed)
     {
-        autoplayer = options.Autoplay ? new Autoplayer() : null;
+        autoplayer = !options.Autoplay ? null
+            : options.AutoplaySkill is { } skill ? new HumanPlayer(skill, options.AutoplayLearned, seed)
+            : new Autoplayer();
         Source = options.Replay is { } events ? new ReplayInputSource(events) : autoplayer ?? live;
         if (options.Record is { } path)
         {

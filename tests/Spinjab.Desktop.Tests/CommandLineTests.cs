@@ -39,6 +39,8 @@ public sealed class CommandLineTests : IDisposable
         { "--report /no/such/folder/report.json", "--report: cannot write '/no/such/folder/report.json'" },
         { "--record /no/such/folder/input.jsonl", "--record: cannot write" },
         { "--replay /no/such/folder/input.jsonl", "--replay: cannot read" },
+        { "--autoplay genius", "--autoplay: unknown 'genius' (choose novice" },
+        { "--autoplay --autoplay-learned", "--autoplay-learned needs a person-like player" },
     };
 
     [Theory]
@@ -93,6 +95,21 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("-", options.Report);
         Assert.Equal(scratch.Path, options.DataDir);
         Assert.False(options.Headless);
+    }
+
+    [Theory]
+    [InlineData("--autoplay", null, false)]
+    [InlineData("--autoplay --seed 3", null, false)]
+    [InlineData("--autoplay novice", "novice", false)]
+    [InlineData("--autoplay=expert --autoplay-learned", "expert", true)]
+    [InlineData("--autoplay-learned --autoplay average --seed 3", "average", true)]
+    public void Autoplay_takes_an_optional_skill_and_the_perfect_player_without_one(string commandLine, string? skill, bool learned)
+    {
+        var options = OptionParser.Parse(commandLine.Split(' '));
+
+        Assert.True(options.Autoplay);
+        Assert.Equal(skill, options.AutoplaySkill?.Name);
+        Assert.Equal(learned, options.AutoplayLearned);
     }
 
     [Fact]

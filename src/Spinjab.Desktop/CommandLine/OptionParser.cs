@@ -1,4 +1,5 @@
 using System.Text;
+using Spinjab.Gameplay;
 using Spinjab.State;
 
 namespace Spinjab.Desktop.CommandLine;
@@ -28,7 +29,8 @@ internal static class OptionParser
         new("--fps", "N", $"limit the window to N frames a second, 0 for no limit (default: the display's refresh, with vsync; up to {MaxFps})", (o, v) => o.Fps = OptionValues.WholeNumber(v, 0, MaxFps)),
         new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.OutputFile(v)),
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),
-        new("--autoplay", null, "let the built-in player play (the play scene, or its play button at home)", (o, _) => o.Autoplay = true),
+        new("--autoplay", "SKILL", $"let a built-in player play (the play scene, or its play button at home): the perfect one, or one like a person: {string.Join(", ", PlayerSkill.All.Select(s => s.Name))}", (o, v) => (o.Autoplay, o.AutoplaySkill) = (true, OptionValues.Skill(v)), ValueOptional: true),
+        new("--autoplay-learned", null, "the person-like player knows each target's rotation segments (needs --autoplay SKILL)", (o, _) => o.AutoplayLearned = true),
         new("--replay", "FILE", "take the input from a recording in FILE instead of the devices", (o, v) => (o.ReplayPath, o.Replay) = (v, OptionValues.Recording(v))),
         new("--report", "FILE", "write a JSON summary of the run to FILE at exit ('-' for standard output)", (o, v) => o.Report = v == "-" ? v : OptionValues.OutputFile(v)),
         new("--help", null, "show this help and exit", (o, _) => o.Help = true),
@@ -48,6 +50,10 @@ internal static class OptionParser
             if (option.ValueName is null)
             {
                 value = inlineValue is null ? "" : throw new UsageException($"{option.Name} takes no value");
+            }
+            else if (option.ValueOptional)
+            {
+                value = inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith('-') ? args[++i] : "");
             }
             else
             {
@@ -104,6 +110,8 @@ internal static class OptionParser
             throw new UsageException("--size sets the window; it cannot be used with --headless");
         if (options.Autoplay && options.ReplayPath is not null)
             throw new UsageException("--autoplay and --replay both give the input; use one");
+        if (options.AutoplayLearned && options.AutoplaySkill is null)
+            throw new UsageException("--autoplay-learned needs a person-like player: --autoplay SKILL");
     }
 
     private static (string Name, string? Value) Split(string arg)
@@ -122,5 +130,7 @@ internal static class OptionParser
         return null;
     }
 
-    private static string Usage(OptionDefinition option) => option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
+    private static string Usage(OptionDefinition option) => option.ValueName is null ? option.Name
+        : option.ValueOptional ? $"{option.Name} [{option.ValueName}]"
+        : $"{option.Name} {option.ValueName}";
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spinjab.Desktop.Files;
 using Spinjab.Engine.Input;
+using Spinjab.Gameplay;
 
 namespace Spinjab.Desktop.CommandLine;
 
@@ -26,6 +27,10 @@ internal static class OptionValues
         }
         throw new UsageException($"expected WIDTHxHEIGHT with each from {min} to {max} pixels, got '{text}'");
     }
+
+    /// <summary>A person-like player's skill by name; null (the perfect player) for an empty value.</summary>
+    public static PlayerSkill? Skill(string text) =>
+        text.Length == 0 ? null : PlayerSkill.Named(OneOf(text, [.. PlayerSkill.All.Select(s => s.Name)]));
 
     public static string OneOf(string text, IReadOnlyList<string> choices)
     {

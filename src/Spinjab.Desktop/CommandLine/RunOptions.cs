@@ -1,4 +1,5 @@
 using Spinjab.Engine.Input;
+using Spinjab.Gameplay;
 using Spinjab.State;
 
 namespace Spinjab.Desktop.CommandLine;
@@ -39,8 +40,14 @@ internal sealed class RunOptions
 
     public string? Record { get; set; }
 
-    /// <summary>The built-in player gives the input instead of the devices.</summary>
+    /// <summary>A built-in player gives the input instead of the devices.</summary>
     public bool Autoplay { get; set; }
+
+    /// <summary>The person-like player's skill; null for the perfect player.</summary>
+    public PlayerSkill? AutoplaySkill { get; set; }
+
+    /// <summary>The person-like player knows the targets' rotation segments.</summary>
+    public bool AutoplayLearned { get; set; }
 
     public string? ReplayPath { get; set; }
 

@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+
+namespace Spinjab.Bench;
+
+/// <summary>
+/// The difficulty curve: seeded runs of the endless game by each human-like player, at first sight and learned, played
+/// by one worker process per core, summed up as a table or as JSON.
+/// </summary>
+internal static class CurveReport
+{
+    public const string Option = "--curve";
+    public const int DefaultRuns = 200;
+
+    public static void Run(int runs, bool json, TextWriter output)
+    {
+        var watch = Stopwatch.StartNew();
+        var outcomes = PlayAll(runs);
+        var figures = CurveColumn.All.ToDictionary(c => c, c => new CurveFigures(outcomes[c]));
+        if (json)
+            output.WriteLine(Json(figures));
+        else
+            output.Write(Table(figures, watch.Elapsed));
+    }
+
+    private static Dictionary<CurveColumn, CurveOutcome[]> PlayAll(int runs)
+    {
+        var outcomes = CurveColumn.All.ToDictionary(c => c, _ => new CurveOutcome[runs]);
+        // The learned players' runs are the longest, so they go out first and the short ones fill in at the end.
+        var work = new ConcurrentQueue<(CurveColumn Column, int Seed)>(
+            CurveColumn.All.OrderByDescending(c => c.Learned).SelectMany(c => Enumerable.Range(1, runs).Select(seed => (c, seed))));
+        var workers = Enumerable.Range(0, Math.Min(Environment.ProcessorCount, work.Count))
+            .Select(_ => Task.Run(() => Serve(work, outcomes)))
+            .ToArray();
+        Task.WaitAll(workers);
+        return outcomes;
+    }
+
+    private static void Serve(ConcurrentQueue<(CurveColumn Column, int Seed)> work, Dictionary<CurveColumn, CurveOutcome[]> outcomes)
+    {
+        using var worker = Process.Start(WorkerStart()) ?? throw new InvalidOperationException("a curve worker did not start");
+        try
+        {
+            while (work.TryDequeue(out var run))
+            {
+                worker.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{run.Column.Skill.Name} {(run.Column.Learned ? "learned" : "firstSight")} {run.Seed}"));
+                worker.StandardInput.Flush();
+                var answer = worker.StandardOutput.ReadLine()
+                    ?? throw new InvalidOperationException($"a curve worker stopped during {run.Column.Name}, seed {run.Seed}");
+                outcomes[run.Column][run.Seed - 1] = CurveOutcome.FromLine(answer);
+            }
+        }
+        finally
+        {
+            worker.StandardInput.Close();
+            worker.WaitForExit();
+        }
+    }
+
+    /// <summary>This program again, as a worker: its own executable, or the .NET host with its assembly.</summary>
+    private static ProcessStartInfo WorkerStart()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+            start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
+        start.ArgumentList.Add(CurveWorker.Option);
+        return start;
+    }
+
+    private static string Json(Dictionary<CurveColumn, CurveFigures> figures)
+    {
+        var curve = PlayerColumns(figures).ToDictionary(
+            skill => skill.Key,
+            skill => skill.ToDictionary(c => c.Key.Learned ? "learned" : "firstSight", c => c.Value));
+        return JsonSerializer.Serialize(new { curve }, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase });
+    }
+
+    private static IEnumerable<IGrouping<string, KeyValuePair<CurveColumn, CurveFigures>>> PlayerColumns(Dictionary<CurveColumn, CurveFigures> figures) =>
+        figures.GroupBy(f => f.Key.Skill.Name);
+
+    private static string Table(Dictionary<CurveColumn, CurveFigures> figures, TimeSpan took)
+    {
+        var text = new StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        text.AppendLine(inv, $"{"column",-20} {"runs",5} {"median",7} {"p10",5} {"p90",5} {"median s",9}  bosses beaten (stage: share)");
+        foreach (var (column, f) in figures)
+        {
+            var bosses = string.Join(" ", f.BossBeaten.Take(6).Select(b => string.Create(inv, $"{b.Key}:{b.Value:0.00}")));
+            text.AppendLine(inv, $"{column.Name,-20} {f.Runs,5} {f.MedianStage,7} {f.P10Stage,5} {f.P90Stage,5} {f.MedianRunSeconds,9:0.0}  {bosses}");
+        }
+        text.AppendLine();
+        text.AppendLine("fail rate by stage, in percent (stages 1 to 50, ten a row):");
+        foreach (var (column, f) in figures)
+        {
+            text.AppendLine(column.Name);
+            for (var row = 0; row < CurveFigures.StagesShown; row += 10)
+                text.AppendLine(string.Create(inv, $"  {row + 1,2}-{row + 10,-2} ") + string.Join(" ", f.FailRateByStage.Skip(row).Take(10).Select(r => (r * 100).ToString("0.0", inv).PadLeft(5))));
+        }
+        text.AppendLine();
+        text.AppendLine("deadliest tuning entries (share of all runs ended there):");
+        foreach (var (column, f) in figures)
+            text.AppendLine($"{column.Name,-20} " + string.Join("  ", f.DeadliestEntries.Select(e => string.Create(inv, $"{e.Entry} {e.Share:0.00}"))));
+        text.AppendLine(inv, $"({took.TotalSeconds:0} s)");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,50 @@
+using Spinjab.Content.Tuning;
+using Spinjab.Engine;
+using Spinjab.Engine.Platform;
+using Spinjab.Engine.Runtime;
+using Spinjab.Engine.Timing;
+using Spinjab.Gameplay;
+using Spinjab.State;
+
+namespace Spinjab.Bench;
+
+/// <summary>
+/// One run of the endless game by a human-like player, headless through the frame loop both hosts use, on a fresh store,
+/// from stage 1 to the first failed throw.
+/// </summary>
+internal static class CurveRun
+{
+    /// <summary>A run that gets this far is stopped there, counted as reaching it without failing.</summary>
+    public const int StageLimit = 250;
+
+    private const int FrameLimit = 60 * 60 * 60 * 3;
+
+    public static CurveOutcome Play(CurveColumn column, int seed)
+    {
+        var player = new HumanPlayer(column.Skill, column.Learned, seed);
+        var world = new World(new WorldSetup { Seed = seed, Input = player, Log = new Log() });
+        SpinjabGame.Install(world, SpinjabGame.PlayScene);
+        player.Attach(world);
+        var loop = new FrameLoop(world, statsCapacity: 1);
+        while (!GameManager.isgame_Over && GameManager.stage < StageLimit && loop.Steps < FrameLimit)
+            loop.RunFrame();
+        if (world.Errors.Count > 0)
+            throw new InvalidOperationException($"The played game caught errors ({column.Name}, seed {seed}):\n" + string.Join("\n", world.Errors.Messages));
+        var target = Game_Play_Manager.Instance!.current_Round_Circle;
+        return new CurveOutcome(GameManager.stage, GameManager.isgame_Over, world.Clock.Time, target is null ? "" : EntryOf(target.Name));
+    }
+
+    /// <summary>The tuning entry a target was made from, as the tuning file's messages name it.</summary>
+    private static string EntryOf(string targetName)
+    {
+        if (targetName.StartsWith("Target ", StringComparison.Ordinal))
+            return $"targets[{int.Parse(targetName["Target ".Length..], System.Globalization.CultureInfo.InvariantCulture) - 1}]";
+        var bosses = GameTuning.Shared.Bosses;
+        for (var i = 0; i < bosses.Count; i++)
+        {
+            if (targetName == "Boss " + bosses[i].Name)
+                return $"bosses[{i}]";
+        }
+        return targetName;
+    }
+}
