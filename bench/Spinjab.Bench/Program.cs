@@ -1,26 +1,50 @@
 using System.Globalization;
 using System.Text.Json;
+using Spinjab;
 using Spinjab.Bench;
+
+// The yardstick of the window's figures is this program too: a bare Raylib program that draws the same mix.
+if (args.Length > 0 && args[0] == "--yardstick")
+{
+    string? Value(string name) => args.SkipWhile(a => a != name).Skip(1).FirstOrDefault();
+    var size = (Value("--size") ?? "540x960").Split('x');
+    int? fps = Value("--fps") is { } limit ? int.Parse(limit, CultureInfo.InvariantCulture) : null;
+    return BareRaylibYardstick.Run(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
+        int.Parse(Value("--frames") ?? "1", CultureInfo.InvariantCulture), fps);
+}
 
 if (args.Contains(CurveWorker.Option))
 {
     CurveWorker.Serve(Console.In, Console.Out);
-    return;
+    return 0;
 }
 
 var json = args.Contains("--json");
 if (args.Contains(CurveReport.Option))
 {
     CurveReport.Run(RunsAsked(args), json, Console.Out);
-    return;
+    return 0;
 }
+
+var windowOnly = args.Contains("--window");
+if (args.SkipWhile(a => a != "--game").Skip(1).FirstOrDefault() is { } game)
+    WindowBenchmark.GamePath = Path.GetFullPath(game);
 
 // Every benchmark group of this program, in the order of their Order values.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsInterface && !t.IsAbstract)
+    .Where(t => !windowOnly || t == typeof(WindowBenchmark))
     .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
     .OrderBy(b => b.Order)
     .ToList();
+
+// The game's pictures come from a filled picture cache, as on a start of the game after its first: a frame that needs a
+// picture loads it rather than paints it.
+if (!windowOnly)
+{
+    SpinjabGame.Prepare(Path.Combine(Path.GetTempPath(), "spinjab-bench-cache"), SpinjabGame.HomeScene);
+    SpinjabGame.PaintAhead().Wait();
+}
 
 var figures = new Dictionary<string, double>();
 foreach (var benchmark in benchmarks)
@@ -36,6 +60,7 @@ else
     foreach (var (name, value) in figures)
         Console.WriteLine($"{name.PadRight(width)}  {value.ToString("0.###", CultureInfo.InvariantCulture),12}");
 }
+return 0;
 
 // The runs per column of the curve: the value after --runs, a whole number from 1.
 static int RunsAsked(string[] args)

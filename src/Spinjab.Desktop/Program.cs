@@ -70,6 +70,24 @@ public static class Program
         }
     }
 
+    private static PreferenceStore OpenStore(string? dataFolder, Log log) => dataFolder is null
+        ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({DataFolder.NoFolderReason()}). Give one with --data-dir.")
+        : PreferenceStore.Open(dataFolder, log);
+
+    /// <summary>The run's host; a host that cannot open closes the store that was opening meanwhile.</summary>
+    private static IHost OpenHost(RunOptions options, Log log, Task<PreferenceStore> opening)
+    {
+        try
+        {
+            return options.Headless ? new HeadlessHost() : WindowLauncher.Open(options, log);
+        }
+        catch
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
+    }
+
     private static int Play(RunOptions options, string? dataFolder, TextWriter output, TextWriter errors)
     {
         CheckContent();
@@ -78,13 +96,17 @@ public static class Program
             RunFiles.CheckStoreFiles(dataFolder);
         var log = new Log(entry => errors.WriteLine(entry.ToString()));
         var seed = options.Seed ?? Random.Shared.Next();
-        using var store = dataFolder is null
-            ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({DataFolder.NoFolderReason()}). Give one with --data-dir.")
-            : PreferenceStore.Open(dataFolder, log);
-        using var host = options.Headless ? new HeadlessHost() : WindowLauncher.Open(options, log);
+        // The pictures start loading or painting now, while the window opens, so they need the world's cache folder first.
+        var cacheFolder = Device.CacheFolderFor(new WorldSetup().ApplicationName);
+        SpinjabGame.Prepare(cacheFolder, options.Scene);
+        // The saved progress opens on a worker thread while the window opens.
+        var opening = Task.Run(() => OpenStore(dataFolder, log));
+        using var host = OpenHost(options, log, opening);
+        using var store = opening.GetAwaiter().GetResult();
         using var input = new RunInput(options, host.LiveInput, seed);
         var world = new World(new WorldSetup
         {
+            CacheFolder = cacheFolder,
             Seed = seed,
             Input = input.Source,
             Audio = host.Audio,
@@ -94,6 +116,8 @@ public static class Program
         });
         SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         input.Attach(world);
+        if (!options.Headless)
+            SpinjabGame.PaintAhead();
         var loop = host.Run(world, options.Frames);
         var failed = false;
         if (options.Report is { } report)

@@ -2,6 +2,7 @@ using Spinjab.Ads;
 using Spinjab.Content;
 using Spinjab.Content.Art;
 using Spinjab.Content.Links;
+using Spinjab.Content.Pictures;
 using Spinjab.Content.Scenes;
 using Spinjab.Content.Tuning;
 using Spinjab.Engine;
@@ -40,6 +41,20 @@ public static class SpinjabGame
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
         world.Scenes.LoadNow(startScene);
     }
+
+    /// <summary>Starts the slow part of a start on worker threads while the host opens: the pictures that the first screen
+    /// of <paramref name="scene"/> shows, side by side (loaded from the picture cache in <paramref name="cacheFolder"/> where it
+    /// holds them, else painted and kept there), and the sounds. <see cref="Install"/> then waits only for what is not ready.</summary>
+    public static void Prepare(string cacheFolder, string scene)
+    {
+        var art = GameArt.For(cacheFolder);
+        Task.Run(() => PicturePainter.MakeNow(art.FirstScreen(scene)));
+        SoundBank.Shared.SynthesiseAhead();
+    }
+
+    /// <summary>Paints every picture that is not painted yet into the picture cache, one at a time on a worker thread, so that
+    /// the screens to come load their pictures instead of painting them.</summary>
+    public static Task PaintAhead() => GameArt.Shared.Painter.PaintAhead();
 
     /// <summary>Reads and checks the game's content files (the tuning, the store page), so that a broken one stops the
     /// start before anything opens.</summary>

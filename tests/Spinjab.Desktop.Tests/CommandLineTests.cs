@@ -33,6 +33,9 @@ public sealed class CommandLineTests : IDisposable
         { "--headless", "--headless needs --frames N" },
         { "--headless --frames 5 --screenshot shot.png", "--screenshot needs the window" },
         { "--headless --frames 5 --size 540x960", "--size sets the window" },
+        { "--headless --frames 5 --fps 30", "--fps limits the window" },
+        { "--fps -1", "--fps: expected a whole number from 0 to 1000" },
+        { "--fps 1001", "--fps: expected a whole number from 0 to 1000" },
         { "--report /no/such/folder/report.json", "--report: cannot write '/no/such/folder/report.json'" },
         { "--record /no/such/folder/input.jsonl", "--record: cannot write" },
         { "--replay /no/such/folder/input.jsonl", "--replay: cannot read" },
@@ -80,9 +83,10 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void Good_values_are_read_in_both_spellings()
     {
-        var options = OptionParser.Parse(["--frames=120", "--seed", "42", "--scene", "Play", "--size", "720x1280", "--fixed-step", "--report", "-", "--data-dir", scratch.Path, "--mode", "3"]);
+        var options = OptionParser.Parse(["--frames=120", "--seed", "42", "--scene", "Play", "--size", "720x1280", "--fixed-step", "--report", "-", "--data-dir", scratch.Path, "--mode", "3", "--fps=0"]);
 
         Assert.Equal(120, options.Frames);
+        Assert.Equal(0, options.Fps);
         Assert.Equal(State.PlayChallenge.Challenge3, options.Mode);
         Assert.Equal(42, options.Seed);
         Assert.Equal("Play", options.Scene);
@@ -117,6 +121,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("Home_Menu", window.Scene);
         Assert.False(window.FixedStep);
         Assert.Null(window.Frames);
+        Assert.Null(window.Fps);
         Assert.True(headless.FixedStep);
     }
 
@@ -126,7 +131,7 @@ public sealed class CommandLineTests : IDisposable
         var run = ProgramRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames N", "--fixed-step", "--seed N", "--scene NAME", "--data-dir DIR", "--size WxH", "--screenshot FILE", "--record FILE", "--replay FILE", "--report FILE" })
+        foreach (var option in new[] { "--headless", "--frames N", "--fixed-step", "--seed N", "--scene NAME", "--data-dir DIR", "--size WxH", "--fps N", "--screenshot FILE", "--record FILE", "--replay FILE", "--report FILE" })
             Assert.Contains(option, run.Output);
         Assert.Equal("", run.Errors);
     }

@@ -11,6 +11,7 @@ namespace Spinjab.Desktop.CommandLine;
 internal static class OptionParser
 {
     public const int MaxFrames = 100_000_000;
+    public const int MaxFps = 1000;
     private const int MinWindowSide = 160;
     private const int MaxWindowSide = 8192;
 
@@ -25,6 +26,7 @@ internal static class OptionParser
         new("--ad-units", "URL", "take the advert units from the document at URL (http, https or file); '' for no adverts", (o, v) => o.AdUnits = OptionValues.DocumentAddress(v)),
         new("--data-dir", "DIR", "keep the saved progress (prefs.db) in DIR (default: the user's data folder)", (o, v) => o.DataDir = OptionValues.Folder(v)),
         new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
+        new("--fps", "N", $"limit the window to N frames a second, 0 for no limit (default: the display's refresh, with vsync; up to {MaxFps})", (o, v) => o.Fps = OptionValues.WholeNumber(v, 0, MaxFps)),
         new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.OutputFile(v)),
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),
         new("--autoplay", "SKILL", $"let a built-in player play (the play scene, or its play button at home): the perfect one, or one like a person: {string.Join(", ", PlayerSkill.All.Select(s => s.Name))}", (o, v) => (o.Autoplay, o.AutoplaySkill) = (true, OptionValues.Skill(v)), ValueOptional: true),
@@ -102,6 +104,8 @@ internal static class OptionParser
             throw new UsageException("--headless needs --frames N: with no window to close, the run would not end");
         if (options.Headless && options.Screenshot is not null)
             throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
+        if (options.Headless && options.Fps is not null)
+            throw new UsageException("--fps limits the window; it cannot be used with --headless");
         if (options.Headless && options.Size is not null)
             throw new UsageException("--size sets the window; it cannot be used with --headless");
         if (options.Autoplay && options.ReplayPath is not null)

@@ -33,6 +33,9 @@ internal sealed class RunOptions
 
     public WindowSize? Size { get; set; }
 
+    /// <summary>The window's frame-rate limit, 0 for none; null for the display's refresh with vsync.</summary>
+    public int? Fps { get; set; }
+
     public string? Screenshot { get; set; }
 
     public string? Record { get; set; }

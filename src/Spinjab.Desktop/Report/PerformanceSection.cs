@@ -1,8 +1,11 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Spinjab.Desktop.Report;
 
-/// <summary>What the frames cost: time of update and drawing (not the wait for the next frame) and managed allocations.</summary>
+/// <summary>What the frames cost: time of update and drawing (not the wait for the next frame), the wall time from one
+/// presented frame to the next, the time from the process's start to its first frame on screen, the peak resident memory
+/// and managed allocations.</summary>
 internal sealed class PerformanceSection : IReportSection
 {
     public void AddTo(JsonObject report, RunOutcome run)
@@ -14,6 +17,14 @@ internal sealed class PerformanceSection : IReportSection
             ["p99"] = Math.Round(stats.FrameMsPercentile(0.99), 3),
             ["max"] = Math.Round(stats.MaxFrameMs, 3),
         };
+        var presented = run.Loop.PresentedStats;
+        report["presentedFrameMs"] = new JsonObject
+        {
+            ["p50"] = Math.Round(presented.FrameMsPercentile(0.5), 3),
+            ["p99"] = Math.Round(presented.FrameMsPercentile(0.99), 3),
+        };
+        report["startupMs"] = Math.Round(run.Loop.StartupTime?.TotalMilliseconds ?? 0, 1);
+        report["peakRssMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
         report["allocatedBytes"] = stats.TotalAllocatedBytes;
         report["allocatedBytesPerFrameMedian"] = stats.AllocatedBytesPerFrameMedian;
     }

@@ -6,11 +6,13 @@ namespace Spinjab.Desktop.Window;
 
 /// <summary>
 /// The game's text face: a bold sans TrueType font found on the system, rasterised once at a large size and mipmapped so
-/// it stays sharp at any size the view is scaled to; raylib's built-in font when none is found.
+/// it stays sharp at any size the view is scaled to; raylib's built-in font when none is found. The rasterising is done
+/// on a worker thread while the window opens.
 /// </summary>
 internal sealed unsafe class GameFont : IDisposable
 {
     private const int RasterSize = 96;
+    private const int GlyphPadding = 4;
 
     // Preferred faces first; the first is what CI installs, so screenshots look the same there and on most Linux desktops.
     private static readonly string[] Faces =
@@ -31,21 +33,15 @@ internal sealed unsafe class GameFont : IDisposable
         this.spacingPerSize = spacingPerSize;
     }
 
-    public static GameFont Load(Log log)
+    /// <summary>Finds the face and rasterises its atlas on a worker thread, which needs no window, so that it is ready by
+    /// the time the window is open; <see cref="Load"/> then only uploads it.</summary>
+    public static Task<Atlas?> RasteriseAhead(Log log) => Task.Run(() => Rasterise(log));
+
+    /// <summary>Uploads the atlas rasterised ahead into the window; raylib's built-in font when there is none.</summary>
+    public static GameFont Load(Task<Atlas?> rasterised)
     {
-        var path = FindFace();
-        if (path is not null)
-        {
-            var codepoints = Codepoints();
-            var loaded = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-            if (loaded.GlyphCount > 0 && loaded.Texture.Id != 0 && loaded.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                return new GameFont(Prepare(loaded, ownsTexture: true), ownsFont: true, spacingPerSize: 0f);
-            log.Warning($"Could not load the font '{path}'; text uses the built-in font.");
-        }
-        else
-        {
-            log.Warning("No bold sans TrueType font found (DejaVu Sans Bold, Liberation Sans Bold, Noto Sans Bold, FreeSans Bold); text uses the built-in font.");
-        }
+        if (rasterised.Result is { } atlas)
+            return new GameFont(atlas.Upload(), ownsFont: true, spacingPerSize: 0f);
         // The built-in font is 10 pixels high with one pixel between letters.
         return new GameFont(Prepare(Raylib.GetFontDefault(), ownsTexture: false), ownsFont: false, spacingPerSize: 0.1f);
     }
@@ -61,6 +57,67 @@ internal sealed unsafe class GameFont : IDisposable
             Raylib.UnloadFont(font);
         else
             Raylib.UnloadTexture(font.Texture);
+    }
+
+    private static Atlas? Rasterise(Log log)
+    {
+        if (FindFace() is not { } path)
+        {
+            log.Warning("No bold sans TrueType font found (DejaVu Sans Bold, Liberation Sans Bold, Noto Sans Bold, FreeSans Bold); text uses the built-in font.");
+            return null;
+        }
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not read the font '{path}' ({e.Message}); text uses the built-in font.");
+            return null;
+        }
+        var codepoints = Codepoints();
+        var glyphs = RasteriseGlyphs(file, codepoints);
+        if (glyphs is null)
+        {
+            log.Warning($"Could not load the font '{path}'; text uses the built-in font.");
+            return null;
+        }
+        Rectangle* boxes;
+        var image = Raylib.GenImageFontAtlas(glyphs, &boxes, codepoints.Length, RasterSize, GlyphPadding, 0);
+        return new Atlas(new Font { BaseSize = RasterSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = boxes }, Mipmapped(image));
+    }
+
+    /// <summary>The glyphs, rasterised a share of them on each of a few cores, gathered into one array of raylib's own
+    /// memory as the font expects. Null when the file is not a font raylib can read.</summary>
+    private static GlyphInfo* RasteriseGlyphs(byte[] file, int[] codepoints)
+    {
+        var shares = Math.Clamp(Environment.ProcessorCount, 1, 4);
+        var size = (codepoints.Length + shares - 1) / shares;
+        var parts = new nint[shares];
+        Parallel.For(0, shares, share =>
+        {
+            var first = share * size;
+            var count = Math.Min(size, codepoints.Length - first);
+            fixed (byte* data = file)
+            fixed (int* wanted = &codepoints[first])
+                parts[share] = (nint)Raylib.LoadFontData(data, file.Length, RasterSize, wanted, count, FontType.Default);
+        });
+        if (parts.Any(part => part == 0))
+        {
+            foreach (var part in parts.Where(part => part != 0))
+                Raylib.UnloadFontData((GlyphInfo*)part, Math.Min(size, codepoints.Length));
+            return null;
+        }
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(codepoints.Length * sizeof(GlyphInfo)));
+        for (var share = 0; share < shares; share++)
+        {
+            var count = Math.Min(size, codepoints.Length - share * size);
+            new ReadOnlySpan<GlyphInfo>((GlyphInfo*)parts[share], count).CopyTo(new Span<GlyphInfo>(glyphs + share * size, count));
+            // The glyph images now belong to the gathered array; only the share's own array goes.
+            Raylib.MemFree((void*)parts[share]);
+        }
+        return glyphs;
     }
 
     private static string? FindFace()
@@ -125,21 +182,46 @@ internal sealed unsafe class GameFont : IDisposable
         return [.. codepoints];
     }
 
-    /// <summary>Replaces the font's atlas with a premultiplied, mipmapped, smoothly filtered copy.</summary>
+    /// <summary>Replaces the built-in font's atlas with a premultiplied, mipmapped, smoothly filtered copy.</summary>
     private static Font Prepare(Font source, bool ownsTexture)
     {
-        var image = Raylib.LoadImageFromTexture(source.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        PremultipliedAlpha.Apply(new Span<byte>(image.Data, image.Width * image.Height * 4));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var image = Mipmapped(Raylib.LoadImageFromTexture(source.Texture));
         if (ownsTexture)
             Raylib.UnloadTexture(source.Texture);
         var prepared = source;
-        prepared.Texture = texture;
+        prepared.Texture = image.Upload();
         return prepared;
+    }
+
+    /// <summary>The atlas premultiplied, with its mipmaps, in managed memory; the raylib image goes.</summary>
+    private static AtlasImage Mipmapped(Image image)
+    {
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        PremultipliedAlpha.Apply(pixels);
+        var chain = MipmapChain.Build(pixels, image.Width, image.Height, out var levels);
+        var atlas = new AtlasImage(chain, image.Width, image.Height, levels);
+        Raylib.UnloadImage(image);
+        return atlas;
+    }
+
+    public sealed record AtlasImage(byte[] Chain, int Width, int Height, int Levels)
+    {
+        /// <summary>Uploads the atlas, smoothly filtered between its mipmaps.</summary>
+        public Texture2D Upload()
+        {
+            Texture2D texture;
+            fixed (byte* data = Chain)
+                texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    /// <summary>A face rasterised into a premultiplied atlas, not yet uploaded.</summary>
+    public sealed record Atlas(Font Font, AtlasImage Image)
+    {
+        public Font Upload() => Font with { Texture = Image.Upload() };
     }
 }

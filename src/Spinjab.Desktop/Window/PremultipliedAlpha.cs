@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Spinjab.Desktop.Window;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal static class PremultipliedAlpha
     }
 
     /// <summary>Premultiplies RGBA bytes in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(Span<byte> rgba)
     {
         for (var i = 0; i + 3 < rgba.Length; i += 4)

@@ -9,7 +9,9 @@ namespace Spinjab.Desktop.Window;
 /// <summary>
 /// Draws a frame's <see cref="DrawList"/> into the window: the view scaled into its letterbox, straight onto the window's
 /// full-resolution framebuffer (no low-resolution render texture, so high-DPI screens stay sharp), clipped to the view,
-/// shaken while the device vibrates. Allocates nothing once every picture has been uploaded.
+/// shaken while the device vibrates. Every pixel is filled once before the pictures go over it: the letterbox bars only
+/// around the view, and the view's background only when no opaque picture covers the whole view (whatever lies under the
+/// last such cover is not drawn at all). Allocates nothing once every picture has been uploaded.
 /// </summary>
 internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
 {
@@ -28,10 +30,13 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         box = letterbox;
         shake = ViewShake.Offset(world.Device.VibrationRemaining, world.Clock.Time);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var view = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
-        Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(world.MainCamera?.Background ?? Engine.Rendering.Color.Black));
+        DrawBars(view);
+        // A shaken view moves its cover off an edge, so only a still view trusts one.
+        var first = shake == Vector2.Zero ? list.FirstVisible(box.ViewSize) : 0;
+        if (first == 0)
+            Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(world.MainCamera?.Background ?? Engine.Rendering.Color.Black));
         clipDepth = 0;
         PushClip(view);
 
@@ -40,13 +45,34 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         Rlgl.Translatef(box.Offset.X + shake.X * box.Scale, box.Offset.Y + shake.Y * box.Scale, 0f);
         Rlgl.Scalef(box.Scale, box.Scale, 1f);
         screenScale = Raylib.GetWindowScaleDPI();
-        foreach (ref readonly var command in list.Commands)
+        foreach (ref readonly var command in list.Commands[first..])
             Execute(in command);
         Rlgl.PopMatrix();
 
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+        textures.EndFrame();
+    }
+
+    /// <summary>Fills the window around the view. The bars reach over the view's partly covered edge pixels, which the
+    /// view's own drawing then blends over, so no pixel is left unpainted from an earlier frame.</summary>
+    private static void DrawBars(Rectangle view)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var left = (int)MathF.Ceiling(view.X);
+        var top = (int)MathF.Ceiling(view.Y);
+        var right = (int)MathF.Floor(view.X + view.Width);
+        var bottom = (int)MathF.Floor(view.Y + view.Height);
+        if (left > 0)
+            Raylib.DrawRectangle(0, 0, left, height, BarColor);
+        if (right < width)
+            Raylib.DrawRectangle(right, 0, width - right, height, BarColor);
+        if (top > 0)
+            Raylib.DrawRectangle(left, 0, right - left, top, BarColor);
+        if (bottom < height)
+            Raylib.DrawRectangle(left, bottom, right - left, height - bottom, BarColor);
     }
 
     private void Execute(in DrawCommand command)
@@ -101,10 +127,12 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
 
     private void DrawPicture(in DrawCommand command, Rectangle local)
     {
-        var texture = textures.Get(command.Picture!);
+        var picture = command.Picture!;
         var region = command.Region.Z > 0f ? command.Region : new Vector4(0f, 0f, 1f, 1f);
-        var width = region.Z * texture.Width;
-        var height = region.W * texture.Height;
+        var width = region.Z * picture.Width;
+        var height = region.W * picture.Height;
+        var drawnScale = MathF.Min(local.Width / width, local.Height / height) * box.Scale * screenScale.X;
+        var texture = textures.Get(picture, drawnScale);
         var source = new Rectangle(region.X * texture.Width, region.Y * texture.Height,
             command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
         Raylib.DrawTexturePro(texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));

@@ -17,8 +17,8 @@ namespace Spinjab.Desktop.Window;
 /// The game in a window: a resizable portrait window titled "Spinjab" with the view letterboxed inside, the mouse and keys
 /// as input, sound when there is an audio device, addresses opened in the browser, screenshots, and the clipboard and
 /// file manager for the share sheet. The game advances in steps of exactly 1/60 s, as many as the wall clock asks for,
-/// and is drawn once per display frame; with <c>--fixed-step</c>, one step per drawn frame. It closes when the game asks
-/// to quit or the player closes the window.
+/// and is drawn once per display frame (the display's refresh with vsync, or the <c>--fps</c> limit); with
+/// <c>--fixed-step</c>, one step per drawn frame. It closes when the game asks to quit or the player closes the window.
 /// </summary>
 internal sealed class WindowHost : IHost
 {
@@ -44,8 +44,10 @@ internal sealed class WindowHost : IHost
         this.options = options;
         this.log = log;
         RaylibLog.RouteTo(log);
-        OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null);
-        font = GameFont.Load(log);
+        LargeAllocations.KeepApart();
+        var face = GameFont.RasteriseAhead(log);
+        OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null, vsync: options.Fps is null);
+        font = GameFont.Load(face);
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
@@ -67,16 +69,11 @@ internal sealed class WindowHost : IHost
         world.Device.ScreenReader = capturer;
         world.Device.Shell = new DesktopShell(log);
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
-        var frameRate = 0;
+        Raylib.SetTargetFPS(options.Fps ?? DisplayRefreshRate());
         var accumulator = new FixedStepAccumulator();
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
         while (true)
         {
-            if (world.Clock.TargetFrameRate != frameRate)
-            {
-                frameRate = world.Clock.TargetFrameRate;
-                Raylib.SetTargetFPS(frameRate > 0 ? frameRate : 60);
-            }
             letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ViewSize);
             input.Letterbox = letterbox;
             capturer.View = letterbox;
@@ -94,6 +91,7 @@ internal sealed class WindowHost : IHost
                 OutputFailure = $"the screenshot {path} could not be written";
             // Presenting waits for the next frame's turn, outside the part the frame loop measures.
             Raylib.EndDrawing();
+            loop.FramePresented();
             if (last)
                 return loop;
         }
@@ -107,9 +105,19 @@ internal sealed class WindowHost : IHost
         Raylib.CloseWindow();
     }
 
-    private static void OpenWindow(WindowSize size, bool fitToScreen)
+    /// <summary>The display's refresh rate, or 60 where it does not say (a virtual display): the limit also stands in for
+    /// vsync where there is none, so the game never spins through frames no one sees.</summary>
+    private static int DisplayRefreshRate()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+
+    private static void OpenWindow(WindowSize size, bool fitToScreen, bool vsync)
+    {
+        // No multisampling: the pictures carry their own smooth edges, and software GL would pay for it on every pixel.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new StartFailedException("could not open a window: no display, or no OpenGL 3.3 driver for it");

@@ -2,7 +2,8 @@ using Spinjab.Engine.Timing;
 
 namespace Spinjab.Engine.Audio;
 
-/// <summary>Plays nothing, but keeps track of what would be heard: tests read <see cref="Played"/> and the voices.</summary>
+/// <summary>Plays nothing, but keeps track of what would be heard: tests read <see cref="Played"/> and the voices. Voices
+/// that have ended are forgotten, so a long run keeps nothing that grows with it.</summary>
 public sealed class SilentAudioDevice(GameClock clock) : IAudioDevice
 {
     private readonly Dictionary<int, (SoundClip Clip, double StartedAt, bool Loop)> voices = [];
@@ -10,8 +11,8 @@ public sealed class SilentAudioDevice(GameClock clock) : IAudioDevice
 
     public bool IsAvailable => false;
 
-    /// <summary>Every clip started, one-shot or on a voice, in order, with the frame it started in.</summary>
-    public List<PlayedSound> Played { get; } = [];
+    /// <summary>The clips started lately, one-shot or on a voice, in order, with the frame each started in.</summary>
+    public RecentSounds Played { get; } = new();
 
     public void PlayOneShot(SoundClip clip, float volume) => Played.Add(new PlayedSound(clip, volume, clock.FrameCount, false));
 
@@ -30,7 +31,14 @@ public sealed class SilentAudioDevice(GameClock clock) : IAudioDevice
 
     public void SetVoiceVolume(int voice, float volume) { }
 
-    public void Update() { }
+    public void Update()
+    {
+        foreach (var (voice, playing) in voices)
+        {
+            if (!playing.Loop && clock.Time - playing.StartedAt >= playing.Clip.Duration)
+                voices.Remove(voice);
+        }
+    }
 }
 
 public readonly record struct PlayedSound(SoundClip Clip, float Volume, int Frame, bool OnVoice);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Spinjab.Engine.Rendering;
 
 /// <summary>The commands of one frame, in drawing order; reused from frame to frame so that drawing allocates nothing.</summary>
@@ -18,10 +20,46 @@ public sealed class DrawList
         Count = 0;
     }
 
+    /// <summary>Where drawing needs to start: the last command outside every clip that paints the whole view opaquely hides
+    /// everything before it. 0 when none does, and then the view's background must be filled first.</summary>
+    public int FirstVisible(Vector2 viewSize)
+    {
+        var first = 0;
+        var depth = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var command = ref items[i];
+            if (command.Kind == DrawKind.PushClip)
+                depth++;
+            else if (command.Kind == DrawKind.PopClip)
+                depth = Math.Max(0, depth - 1);
+            else if (depth == 0 && CoversView(in command, viewSize))
+                first = i;
+        }
+        return first;
+    }
+
     public void Add(in DrawCommand command)
     {
         if (Count == items.Length)
             Array.Resize(ref items, items.Length * 2);
         items[Count++] = command;
+    }
+
+    private static bool CoversView(in DrawCommand command, Vector2 viewSize)
+    {
+        if (command.Rotation != 0f || command.Color.A < 1f)
+            return false;
+        var opaque = command.Kind switch
+        {
+            DrawKind.Rectangle => command.CornerRadius <= 0f,
+            DrawKind.Picture => command.Picture is { IsOpaque: true },
+            _ => false,
+        };
+        if (!opaque)
+            return false;
+        var size = new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y));
+        var topLeft = command.Position - command.Pivot * command.Size + Vector2.Min(command.Size, Vector2.Zero);
+        return topLeft.X <= 0f && topLeft.Y <= 0f && topLeft.X + size.X >= viewSize.X && topLeft.Y + size.Y >= viewSize.Y;
     }
 }

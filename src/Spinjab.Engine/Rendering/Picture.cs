@@ -7,7 +7,16 @@ namespace Spinjab.Engine.Rendering;
 /// a very few are repainted in place.</summary>
 public sealed class Picture
 {
+    private readonly Func<Picture>? make;
+    private readonly Lock gate = new();
+    private volatile bool made;
+    private byte[]? pixels;
+    private int width;
+    private int height;
+    private float pixelsPerUnit;
+    private Vector2 pivot;
     private PictureOutline? outline;
+    private bool? opaque;
 
     public Picture(string name, int width, int height, byte[] rgba, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
@@ -16,47 +25,121 @@ public sealed class Picture
         if (rgba.Length != width * height * 4)
             throw new ArgumentException($"Picture '{name}' needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
         Name = name;
-        Width = width;
-        Height = height;
-        Pixels = rgba;
-        PixelsPerUnit = pixelsPerUnit;
-        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        this.width = width;
+        this.height = height;
+        pixels = rgba;
+        this.pixelsPerUnit = pixelsPerUnit;
+        this.pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        made = true;
+    }
+
+    /// <summary>A picture made by <paramref name="make"/> the first time it is needed. Its pixels can be handed over for
+    /// good (<see cref="TakePixels"/>), since <paramref name="make"/> gives them again should they be wanted later.</summary>
+    public Picture(string name, Func<Picture> make)
+    {
+        Name = name;
+        this.make = make;
     }
 
     public string Name { get; }
 
-    public int Width { get; }
+    public int Width => Made().width;
 
-    public int Height { get; }
+    public int Height => Made().height;
 
-    public byte[] Pixels { get; private set; }
+    /// <summary>The pixels, made again if they were handed over.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (Made().pixels is { } kept)
+                return kept;
+            lock (gate)
+                return pixels ??= make!().Pixels;
+        }
+    }
 
     /// <summary>How many times the picture has been repainted; the renderer uploads it again when this changes.</summary>
     public int Version { get; private set; }
 
-    public float PixelsPerUnit { get; }
+    public float PixelsPerUnit => Made().pixelsPerUnit;
 
     /// <summary>The point the picture turns about and is placed by, as a fraction of its size from the bottom-left corner.</summary>
-    public Vector2 Pivot { get; }
+    public Vector2 Pivot => Made().pivot;
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
+    /// <summary>Whether the picture has been made (a picture given its pixels always has).</summary>
+    public bool IsMade => made;
+
     /// <summary>The renderer's own handle for the uploaded texture; engine code never reads it.</summary>
     public object? HostTexture { get; set; }
+
+    /// <summary>Whether every pixel is fully opaque, so that whatever lies beneath the picture is hidden; found out the first
+    /// time it is asked for.</summary>
+    public bool IsOpaque => opaque ??= AllAlphaOpaque(Pixels);
 
     /// <summary>The solid shape of the picture, measured the first time it is asked for.</summary>
     internal PictureOutline Outline => outline ??= PictureOutline.Measure(this);
 
-    /// <summary>Replaces every pixel, keeping the size: for the few pictures that show something new each time (the share
-    /// sheet's preview), so that they do not pile up a new texture each time.</summary>
+    /// <summary>Replaces every pixel of a picture given its pixels, keeping the size: for the few pictures that show something
+    /// new each time (the share sheet's preview), so that they do not pile up a new texture each time.</summary>
     public void Repaint(byte[] rgba)
     {
-        if (rgba.Length != Pixels.Length)
-            throw new ArgumentException($"Picture '{Name}' needs {Pixels.Length} bytes, got {rgba.Length}.", nameof(rgba));
-        Pixels = rgba;
+        if (make is not null)
+            throw new InvalidOperationException($"Picture '{Name}' is made by its painter and cannot be repainted.");
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"Picture '{Name}' needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
+        pixels = rgba;
+        opaque = null;
         Version++;
     }
 
+    /// <summary>Hands the pixels to a caller that may change them: a picture made when needed lets its own go (it can make
+    /// them again), any other gives a copy. The renderer takes them on their way to the screen, so pictures are not kept twice.</summary>
+    public byte[] TakePixels()
+    {
+        if (make is null)
+            return (byte[])Pixels.Clone();
+        lock (gate)
+        {
+            var taken = Pixels;
+            pixels = null;
+            return taken;
+        }
+    }
+
     public override string ToString() => Name;
+
+    private static bool AllAlphaOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+                return false;
+        }
+        return true;
+    }
+
+    private Picture Made()
+    {
+        if (made)
+            return this;
+        lock (gate)
+        {
+            if (made)
+                return this;
+            var picture = make!();
+            if (picture.width <= 0 || picture.height <= 0)
+                throw new InvalidOperationException($"Picture '{Name}' was made without a size.");
+            width = picture.width;
+            height = picture.height;
+            pixelsPerUnit = picture.pixelsPerUnit;
+            pivot = picture.pivot;
+            pixels = picture.pixels;
+            made = true;
+        }
+        return this;
+    }
 }

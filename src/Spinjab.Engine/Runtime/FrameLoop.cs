@@ -15,12 +15,14 @@ public sealed class FrameLoop
 {
     private readonly SceneDrawer sceneDrawer = new();
     private readonly Action<World, DrawList>? present;
+    private long lastPresented;
 
     /// <param name="present">The host's drawing of a built frame; null when nothing is shown (headless).</param>
     public FrameLoop(World world, int statsCapacity = FrameStats.HourOfFrames, Action<World, DrawList>? present = null)
     {
         World = world;
         Stats = new FrameStats(statsCapacity);
+        PresentedStats = new FrameStats(statsCapacity);
         this.present = present;
     }
 
@@ -34,6 +36,23 @@ public sealed class FrameLoop
 
     /// <summary>Steps of game time run so far: what a run's frame count counts.</summary>
     public int Steps { get; private set; }
+
+    /// <summary>How long after the process started the first frame reached the screen; null before it did.</summary>
+    public TimeSpan? StartupTime { get; private set; }
+
+    /// <summary>Wall time from one presented frame to the next, waiting included: what a whole frame really costs.</summary>
+    public FrameStats PresentedStats { get; }
+
+    /// <summary>The host tells the loop each time a frame has reached the screen (headless: each time one is done).</summary>
+    public void FramePresented()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (StartupTime is null)
+            StartupTime = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        else
+            PresentedStats.Record(Stopwatch.GetElapsedTime(lastPresented, now).TotalMilliseconds, 0);
+        lastPresented = now;
+    }
 
     /// <summary>Runs <paramref name="steps"/> steps and draws once.</summary>
     public void RunFrame(int steps = 1)

@@ -21,7 +21,10 @@ public sealed class HeadlessHost : IHost
     {
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames));
         while ((frameLimit is null || loop.Steps < frameLimit) && !world.Device.QuitRequested)
+        {
             loop.RunFrame();
+            loop.FramePresented();
+        }
         return loop;
     }
 

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Spinjab.Content;
 using Spinjab.Content.Art;
 using Spinjab.Content.Art.Painting;
+using Spinjab.Content.Pictures;
 using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Ads;
 
-/// <summary>The pictures only the house adverts use, painted once per process on first use and shared by every world.
+/// <summary>The pictures only the house adverts use, each painted when first needed (or loaded from the picture cache) and shared by every world.
 /// The light shapes (rays, glow, sparkle) are painted white and tinted by each advert.</summary>
 internal sealed class HouseAdArt
 {
@@ -18,24 +20,25 @@ internal sealed class HouseAdArt
     private const int SheenWidth = 256;
     private const int SheenHeight = 16;
 
-    private static readonly Lazy<HouseAdArt> SharedArt = new(() => new HouseAdArt(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<HouseAdArt> SharedArt = new(() => new HouseAdArt(GameArt.Shared.Painter), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly Dictionary<ButtonColor, Picture> bigButtons = [];
     private readonly Dictionary<ButtonColor, Picture> smallButtons = [];
 
-    private HouseAdArt()
+    private HouseAdArt(PicturePainter painter)
     {
-        Rays = PaintRays();
-        Glow = PaintGlow();
-        Gift = PaintGift();
-        Sparkle = PaintSparkle();
-        Sheen = PaintSheen();
+        Rays = painter.Later("advert-rays", PaintRays);
+        Glow = painter.Later("advert-glow", PaintGlow);
+        Gift = painter.Later("advert-gift", PaintGift);
+        Sparkle = painter.Later("advert-sparkle", PaintSparkle);
+        Sheen = painter.Later("advert-sheen", PaintSheen);
         // Knives from across the catalogue, so the fan shows its variety.
-        ShopKnives = [.. Enumerable.Range(0, ShopKnifeCount).Select(static i => KnifeCatalogueArt.Knife(i * (KnifeCatalogueArt.Count / ShopKnifeCount)))];
+        ShopKnives = [.. Enumerable.Range(0, ShopKnifeCount).Select(i => GameArt.Shared.Knives[i * (KnifeCatalogueArt.Count / ShopKnifeCount)])];
         foreach (var color in (ReadOnlySpan<ButtonColor>)[ButtonColor.Orange, ButtonColor.Blue, ButtonColor.Green])
         {
-            bigButtons[color] = ButtonArt.Button(color, BigButtonSize.X, BigButtonSize.Y);
-            smallButtons[color] = ButtonArt.Button(color, SmallButtonSize.X, SmallButtonSize.Y);
+            var name = color.ToString().ToLowerInvariant();
+            bigButtons[color] = painter.Later($"advert-button-{name}", () => ButtonArt.Button(color, BigButtonSize.X, BigButtonSize.Y));
+            smallButtons[color] = painter.Later($"advert-small-button-{name}", () => ButtonArt.Button(color, SmallButtonSize.X, SmallButtonSize.Y));
         }
     }
 

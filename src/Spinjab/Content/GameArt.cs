@@ -1,118 +1,91 @@
 using Spinjab.Content.Art;
+using Spinjab.Content.Pictures;
 using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Content;
 
-/// <summary>The pictures the scenes are built from, painted once per process on first use and shared by every world
-/// (pictures never change once painted). They are painted side by side on every core, as there are hundreds.</summary>
+/// <summary>The pictures the scenes are built from, shared by every world of the process (pictures never change once
+/// painted). Each is painted, or loaded from the cache, when first needed: a start makes those of its first screen side by
+/// side while the window opens, and paints the rest into the cache behind the frames.</summary>
 internal sealed class GameArt
 {
-    private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lock SharedGate = new();
+    private static GameArt? shared;
 
-    private GameArt()
+    private GameArt(PicturePainter painter)
     {
-        var jobs = new List<Func<Picture>>();
-        int One(Func<Picture> paint)
+        Painter = painter;
+        Picture One(string key, Func<Picture> paint) => painter.Later(key, paint);
+        Picture[] Many(string key, int count, Func<int, Picture> paint)
         {
-            jobs.Add(paint);
-            return jobs.Count - 1;
-        }
-        int Many(int count, Func<int, Picture> paint)
-        {
-            var first = jobs.Count;
+            var pictures = new Picture[count];
             for (var i = 0; i < count; i++)
             {
                 var index = i;
-                jobs.Add(() => paint(index));
+                pictures[i] = painter.Later($"{key}-{i}", () => paint(index));
             }
-            return first;
+            return pictures;
         }
 
-        var night = One(BackgroundArt.Night);
-        var panel = One(() => PanelArt.Panel(480f, 300f));
-        var chip = One(() => PanelArt.Panel(176f, 60f));
-        var shell = One(ShellArt.Shell);
-        var emblem = One(TitleArt.Emblem);
-        var playButton = One(() => ButtonArt.Button(ButtonColor.Green, 300f, 104f));
-        var knives = Many(KnifeCatalogueArt.Count, KnifeCatalogueArt.Knife);
-        var pillows = Many(TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.Pillow));
-        var blues = Many(TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.BlueWood));
-        var bosses = Many(BossArt.Names.Count, static i => BossArt.Boss(BossArt.Names[i]));
-        var bossBackgrounds = Many(BossArt.Names.Count, static i => BossArt.Background(BossArt.Names[i]));
-        var modes = Many(ModeBackgroundArt.Count, ModeBackgroundArt.Background);
-        var dot = One(ParticleArt.SoftDot);
-        var pillowChip = One(() => ParticleArt.WoodChip(TargetLook.Pillow));
-        var blueChip = One(() => ParticleArt.WoodChip(TargetLook.BlueWood));
-        var offer = One(() => PanelArt.Panel(PlayArtSizes.OfferPanel.X, PlayArtSizes.OfferPanel.Y));
-        var result = One(() => PanelArt.Panel(PlayArtSizes.ResultPanel.X, PlayArtSizes.ResultPanel.Y));
-        var reward = One(() => PanelArt.Panel(PlayArtSizes.RewardPanel.X, PlayArtSizes.RewardPanel.Y));
-        var banner = One(() => PanelArt.Panel(PlayArtSizes.Banner.X, PlayArtSizes.Banner.Y));
-        var tile = One(ShopArt.Tile);
-        var knifeChip = One(() => PanelArt.Panel(PlayArtSizes.KnifeChip.X, PlayArtSizes.KnifeChip.Y));
-        var greenButton = One(() => ButtonArt.Button(ButtonColor.Green, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
-        var blueButton = One(() => ButtonArt.Button(ButtonColor.Blue, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
-        var orangeButton = One(() => ButtonArt.Button(ButtonColor.Orange, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
-        var roundBlue = One(() => ButtonArt.Round(ButtonColor.Blue, PlayArtSizes.RoundButton));
-        var roundOrange = One(() => ButtonArt.Round(ButtonColor.Orange, PlayArtSizes.RoundButton));
-        var homeIcon = One(() => IconArt.Draw(Icon.Home, PlayArtSizes.RoundIcon, Palette.White));
-        var shareIcon = One(() => IconArt.Draw(Icon.Share, PlayArtSizes.RoundIcon, Palette.White));
+        Night = One("night", BackgroundArt.Night);
+        Panel = One("panel", () => PanelArt.Panel(480f, 300f));
+        Chip = One("chip", () => PanelArt.Panel(176f, 60f));
+        Shell = One("shell", ShellArt.Shell);
+        Emblem = One("emblem", TitleArt.Emblem);
+        PlayButton = One("play-button", () => ButtonArt.Button(ButtonColor.Green, 300f, 104f));
+        Knives = Many("knife", KnifeCatalogueArt.Count, KnifeCatalogueArt.Knife);
+        PillowTargets = Many("target-pillow", TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.Pillow));
+        BlueWoodTargets = Many("target-blue-wood", TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.BlueWood));
+        Bosses = Many("boss", BossArt.Names.Count, static i => BossArt.Boss(BossArt.Names[i]));
+        BossBackgrounds = Many("boss-background", BossArt.Names.Count, static i => BossArt.Background(BossArt.Names[i]));
+        ModeBackgrounds = Many("mode-background", ModeBackgroundArt.Count, ModeBackgroundArt.Background);
+        SparkleDot = One("sparkle-dot", ParticleArt.SoftDot);
+        PillowChip = One("chip-pillow", () => ParticleArt.WoodChip(TargetLook.Pillow));
+        BlueWoodChip = One("chip-blue-wood", () => ParticleArt.WoodChip(TargetLook.BlueWood));
+        OfferPanel = One("offer-panel", () => PanelArt.Panel(PlayArtSizes.OfferPanel.X, PlayArtSizes.OfferPanel.Y));
+        ResultPanel = One("result-panel", () => PanelArt.Panel(PlayArtSizes.ResultPanel.X, PlayArtSizes.ResultPanel.Y));
+        RewardPanel = One("reward-panel", () => PanelArt.Panel(PlayArtSizes.RewardPanel.X, PlayArtSizes.RewardPanel.Y));
+        Banner = One("banner", () => PanelArt.Panel(PlayArtSizes.Banner.X, PlayArtSizes.Banner.Y));
+        ShopTile = One("shop-tile", ShopArt.Tile);
+        KnifeChip = One("knife-chip", () => PanelArt.Panel(PlayArtSizes.KnifeChip.X, PlayArtSizes.KnifeChip.Y));
+        GreenButton = One("button-green", () => ButtonArt.Button(ButtonColor.Green, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+        BlueButton = One("button-blue", () => ButtonArt.Button(ButtonColor.Blue, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+        OrangeButton = One("button-orange", () => ButtonArt.Button(ButtonColor.Orange, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
+        RoundBlueButton = One("round-blue-button", () => ButtonArt.Round(ButtonColor.Blue, PlayArtSizes.RoundButton));
+        RoundOrangeButton = One("round-orange-button", () => ButtonArt.Round(ButtonColor.Orange, PlayArtSizes.RoundButton));
+        HomeIcon = One("home-icon", () => IconArt.Draw(Icon.Home, PlayArtSizes.RoundIcon, Palette.White));
+        ShareIcon = One("share-icon", () => IconArt.Draw(Icon.Share, PlayArtSizes.RoundIcon, Palette.White));
+        Home = new HomeArt(painter);
 
         // The knife shop.
-        var shopLock = One(ShopArt.LockCover);
-        var shopSelect = One(ShopArt.SelectFrame);
-        var shopShowcase = One(ShopArt.Showcase);
-        var shopCover = One(() => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
-        var shopRandom = One(() => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
-        var shopVideo = One(() => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
-        var diceIcon = One(ShopArt.DiceIcon);
-        var trophy = One(ShopArt.TrophyIcon);
-
-        var pictures = new Picture[jobs.Count];
-        Parallel.For(0, jobs.Count, i => pictures[i] = jobs[i]());
-        Home = new HomeArt();
-        Art.Painting.ScratchMemory.Release();
-        Picture[] Range(int first, int count) => pictures.AsSpan(first, count).ToArray();
-
-        Night = pictures[night];
-        Panel = pictures[panel];
-        Chip = pictures[chip];
-        Shell = pictures[shell];
-        Emblem = pictures[emblem];
-        PlayButton = pictures[playButton];
-        Knives = Range(knives, KnifeCatalogueArt.Count);
-        PillowTargets = Range(pillows, TargetCatalogueArt.Count);
-        BlueWoodTargets = Range(blues, TargetCatalogueArt.Count);
-        Bosses = Range(bosses, BossArt.Names.Count);
-        BossBackgrounds = Range(bossBackgrounds, BossArt.Names.Count);
-        ModeBackgrounds = Range(modes, ModeBackgroundArt.Count);
-        SparkleDot = pictures[dot];
-        PillowChip = pictures[pillowChip];
-        BlueWoodChip = pictures[blueChip];
-        OfferPanel = pictures[offer];
-        ResultPanel = pictures[result];
-        RewardPanel = pictures[reward];
-        Banner = pictures[banner];
-        KnifeChip = pictures[knifeChip];
-        ShopTile = pictures[tile];
-        GreenButton = pictures[greenButton];
-        BlueButton = pictures[blueButton];
-        OrangeButton = pictures[orangeButton];
-        RoundBlueButton = pictures[roundBlue];
-        RoundOrangeButton = pictures[roundOrange];
-        HomeIcon = pictures[homeIcon];
-        ShareIcon = pictures[shareIcon];
-
-        ShopLockCover = pictures[shopLock];
-        ShopSelectFrame = pictures[shopSelect];
-        ShopShowcase = pictures[shopShowcase];
-        ShopCoverPanel = pictures[shopCover];
-        ShopRandomButton = pictures[shopRandom];
-        ShopVideoButton = pictures[shopVideo];
-        DiceIcon = pictures[diceIcon];
-        Trophy = pictures[trophy];
+        ShopLockCover = One("shop-lock-cover", ShopArt.LockCover);
+        ShopSelectFrame = One("shop-select-frame", ShopArt.SelectFrame);
+        ShopShowcase = One("shop-showcase", ShopArt.Showcase);
+        ShopCoverPanel = One("shop-cover-panel", () => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
+        ShopRandomButton = One("shop-random-button", () => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
+        ShopVideoButton = One("shop-video-button", () => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
+        DiceIcon = One("dice-icon", ShopArt.DiceIcon);
+        Trophy = One("trophy", ShopArt.TrophyIcon);
     }
 
-    public static GameArt Shared => SharedArt.Value;
+    /// <summary>The game's pictures, kept in <paramref name="cacheFolder"/> between starts. The first call of the process
+    /// makes them (none painted yet) and chooses the folder; later calls share them.</summary>
+    public static GameArt For(string? cacheFolder)
+    {
+        lock (SharedGate)
+            return shared ??= new GameArt(new PicturePainter(cacheFolder is null ? null : new PictureCache(Path.Combine(cacheFolder, "pictures"), static () => PainterVersion.Game)));
+    }
+
+    /// <summary>The art of this process, with no cache when no start has chosen one.</summary>
+    public static GameArt Shared => For(null);
+
+    public PicturePainter Painter { get; }
+
+    /// <summary>What a start in <paramref name="scene"/> shows on its first frame.</summary>
+    public IEnumerable<Picture> FirstScreen(string scene) => scene == SpinjabGame.PlayScene
+        ? [Night, PillowTargets[0], Knife, Shell, Chip, KnifeChip, SparkleDot]
+        : [Night, Emblem, PlayButton, Chip, Shell, Home.ShopButton, Home.GiftButton, Home.ChallengeButton, Home.SettingsButton,
+            Home.ShopIcon, Home.GiftIcon, Home.TrophyIcon, Home.GearIcon];
 
     public Picture Night { get; }
     public Picture Panel { get; }

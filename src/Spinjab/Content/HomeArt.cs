@@ -1,71 +1,69 @@
 using Spinjab.Content.Art;
+using Spinjab.Content.Pictures;
 using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Content;
 
 /// <summary>The home screen's pictures: the round buttons and their glyphs (which the shop's close and video controls
-/// share), the gift box, the switches, and the panels of the gift, the settings and the challenges. They are painted
-/// side by side on every core.</summary>
+/// share), the gift box, the switches, and the panels of the gift, the settings and the challenges, each painted when
+/// first needed.</summary>
 internal sealed class HomeArt
 {
-    public HomeArt()
+    public HomeArt(PicturePainter painter)
     {
-        var jobs = new List<Action>();
-        void Paint(Func<Picture> paint, Action<Picture> keep) => jobs.Add(() => keep(paint()));
-        void Round(ButtonColor color, float diameter, Action<Picture> keep) => Paint(() => ButtonArt.Round(color, diameter), keep);
-        void Glyph(Icon icon, float size, Action<Picture> keep) => Paint(() => IconArt.Draw(icon, size, Palette.White), keep);
+        Picture Round(string key, ButtonColor color, float diameter) => painter.Later(key, () => ButtonArt.Round(color, diameter));
+        Picture Glyph(string key, Icon icon, float size) => painter.Later(key, () => IconArt.Draw(icon, size, Palette.White));
 
-        Round(ButtonColor.Orange, HomeArtSizes.RoundButton, p => ShopButton = p);
-        Round(ButtonColor.Purple, HomeArtSizes.RoundButton, p => ChallengeButton = p);
-        Round(ButtonColor.Pink, HomeArtSizes.RoundButton, p => GiftButton = p);
-        Round(ButtonColor.Blue, HomeArtSizes.RoundButton, p => SettingsButton = p);
-        Round(ButtonColor.Pink, HomeArtSizes.SmallRoundButton, p => CloseButton = p);
-        Round(ButtonColor.Blue, HomeArtSizes.SmallRoundButton, p => ArrowButton = p);
-        Glyph(Icon.Shop, HomeArtSizes.RoundIcon, p => ShopIcon = p);
-        Glyph(Icon.Trophy, HomeArtSizes.RoundIcon, p => TrophyIcon = p);
-        Glyph(Icon.Gear, HomeArtSizes.RoundIcon, p => GearIcon = p);
-        Glyph(Icon.Close, HomeArtSizes.SmallRoundIcon, p => CloseIcon = p);
-        Glyph(Icon.Back, HomeArtSizes.SmallRoundIcon, p => BackIcon = p);
-        Glyph(Icon.Next, HomeArtSizes.SmallRoundIcon, p => NextIcon = p);
-        Glyph(Icon.Video, HomeArtSizes.ButtonIcon, p => VideoIcon = p);
-        Glyph(Icon.Star, HomeArtSizes.ButtonIcon, p => StarIcon = p);
-        Glyph(Icon.Sound, HomeArtSizes.ButtonIcon, p => SoundIcon = p);
-        Glyph(Icon.Vibration, HomeArtSizes.ButtonIcon, p => VibrationIcon = p);
-        Paint(() => GiftArt.Box(HomeArtSizes.GiftIcon), p => GiftIcon = p);
-        Paint(() => GiftArt.Box(HomeArtSizes.GiftBox), p => GiftBox = p);
-        Paint(() => SwitchArt.Switch(true, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y), p => SwitchOn = p);
-        Paint(() => SwitchArt.Switch(false, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y), p => SwitchOff = p);
-        Paint(() => PanelArt.Panel(HomeArtSizes.GiftPanel.X, HomeArtSizes.GiftPanel.Y), p => GiftPanel = p);
-        Paint(() => PanelArt.Panel(HomeArtSizes.SettingsPanel.X, HomeArtSizes.SettingsPanel.Y), p => SettingsPanel = p);
-        Paint(() => PanelArt.Panel(HomeArtSizes.ChallengePanel.X, HomeArtSizes.ChallengePanel.Y), p => ChallengePanel = p);
-        Paint(PaintChallengeFrame, p => ChallengeFrame = p);
-        Parallel.ForEach(jobs, static job => job());
+        ShopButton = Round("home-shop-button", ButtonColor.Orange, HomeArtSizes.RoundButton);
+        ChallengeButton = Round("home-challenge-button", ButtonColor.Purple, HomeArtSizes.RoundButton);
+        GiftButton = Round("home-gift-button", ButtonColor.Pink, HomeArtSizes.RoundButton);
+        SettingsButton = Round("home-settings-button", ButtonColor.Blue, HomeArtSizes.RoundButton);
+        CloseButton = Round("home-close-button", ButtonColor.Pink, HomeArtSizes.SmallRoundButton);
+        ArrowButton = Round("home-arrow-button", ButtonColor.Blue, HomeArtSizes.SmallRoundButton);
+        ShopIcon = Glyph("home-shop-icon", Icon.Shop, HomeArtSizes.RoundIcon);
+        TrophyIcon = Glyph("home-trophy-icon", Icon.Trophy, HomeArtSizes.RoundIcon);
+        GearIcon = Glyph("home-gear-icon", Icon.Gear, HomeArtSizes.RoundIcon);
+        CloseIcon = Glyph("home-close-icon", Icon.Close, HomeArtSizes.SmallRoundIcon);
+        BackIcon = Glyph("home-back-icon", Icon.Back, HomeArtSizes.SmallRoundIcon);
+        NextIcon = Glyph("home-next-icon", Icon.Next, HomeArtSizes.SmallRoundIcon);
+        VideoIcon = Glyph("home-video-icon", Icon.Video, HomeArtSizes.ButtonIcon);
+        StarIcon = Glyph("home-star-icon", Icon.Star, HomeArtSizes.ButtonIcon);
+        SoundIcon = Glyph("home-sound-icon", Icon.Sound, HomeArtSizes.ButtonIcon);
+        VibrationIcon = Glyph("home-vibration-icon", Icon.Vibration, HomeArtSizes.ButtonIcon);
+        GiftIcon = painter.Later("home-gift-icon", () => GiftArt.Box(HomeArtSizes.GiftIcon));
+        GiftBox = painter.Later("home-gift-box", () => GiftArt.Box(HomeArtSizes.GiftBox));
+        SwitchOn = painter.Later("home-switch-on", () => SwitchArt.Switch(true, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
+        SwitchOff = painter.Later("home-switch-off", () => SwitchArt.Switch(false, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
+        GiftPanel = painter.Later("home-gift-panel", () => PanelArt.Panel(HomeArtSizes.GiftPanel.X, HomeArtSizes.GiftPanel.Y));
+        SettingsPanel = painter.Later("home-settings-panel", () => PanelArt.Panel(HomeArtSizes.SettingsPanel.X, HomeArtSizes.SettingsPanel.Y));
+        ChallengePanel = painter.Later("home-challenge-panel", () => PanelArt.Panel(HomeArtSizes.ChallengePanel.X, HomeArtSizes.ChallengePanel.Y));
+        ChallengeFrame = painter.Later("home-challenge-frame", PaintChallengeFrame);
     }
 
-    public Picture ShopButton { get; private set; } = null!;
-    public Picture ChallengeButton { get; private set; } = null!;
-    public Picture GiftButton { get; private set; } = null!;
-    public Picture SettingsButton { get; private set; } = null!;
-    public Picture CloseButton { get; private set; } = null!;
-    public Picture ArrowButton { get; private set; } = null!;
-    public Picture ShopIcon { get; private set; } = null!;
-    public Picture TrophyIcon { get; private set; } = null!;
-    public Picture GearIcon { get; private set; } = null!;
-    public Picture CloseIcon { get; private set; } = null!;
-    public Picture BackIcon { get; private set; } = null!;
-    public Picture NextIcon { get; private set; } = null!;
-    public Picture VideoIcon { get; private set; } = null!;
-    public Picture StarIcon { get; private set; } = null!;
-    public Picture SoundIcon { get; private set; } = null!;
-    public Picture VibrationIcon { get; private set; } = null!;
-    public Picture GiftIcon { get; private set; } = null!;
-    public Picture GiftBox { get; private set; } = null!;
-    public Picture SwitchOn { get; private set; } = null!;
-    public Picture SwitchOff { get; private set; } = null!;
-    public Picture GiftPanel { get; private set; } = null!;
-    public Picture SettingsPanel { get; private set; } = null!;
-    public Picture ChallengePanel { get; private set; } = null!;
-    public Picture ChallengeFrame { get; private set; } = null!;
+    public Picture ShopButton { get; }
+    public Picture ChallengeButton { get; }
+    public Picture GiftButton { get; }
+    public Picture SettingsButton { get; }
+    public Picture CloseButton { get; }
+    public Picture ArrowButton { get; }
+    public Picture ShopIcon { get; }
+    public Picture TrophyIcon { get; }
+    public Picture GearIcon { get; }
+    public Picture CloseIcon { get; }
+    public Picture BackIcon { get; }
+    public Picture NextIcon { get; }
+    public Picture VideoIcon { get; }
+    public Picture StarIcon { get; }
+    public Picture SoundIcon { get; }
+    public Picture VibrationIcon { get; }
+    public Picture GiftIcon { get; }
+    public Picture GiftBox { get; }
+    public Picture SwitchOn { get; }
+    public Picture SwitchOff { get; }
+    public Picture GiftPanel { get; }
+    public Picture SettingsPanel { get; }
+    public Picture ChallengePanel { get; }
+    public Picture ChallengeFrame { get; }
 
     // The frame's corners are painted in the card's colours where the frame lies on it.
     private static Picture PaintChallengeFrame()

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Spinjab.Bench;
+
+/// <summary>
+/// The window's own figures, each against the bare-Raylib yardstick (<see cref="BareRaylibYardstick"/>) measured in the
+/// same run, both as separate processes on the display this program runs on (under Xvfb with software GL on a machine
+/// without a screen). Start-up is the time from a process's start to its first frame on screen: the game's first start
+/// on an empty picture cache and its start on the cache that start filled. Drawing is the wall time of a whole frame of
+/// play at no frame-rate limit, software GL on one thread, at 540×960 and 1080×1920. Memory is the peak resident size
+/// after 1200 frames of play. The headless start is a one-frame headless run. Each figure is the median of a few runs.
+/// </summary>
+internal sealed class WindowBenchmark : IBenchmark
+{
+    private const int StartRuns = 5;
+    private const int DrawRuns = 3;
+    private const int PlayFrames = 1200;
+
+    /// <summary>The game program measured; another build of it can be given with <c>--game</c>.</summary>
+    public static string GamePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop");
+
+    public int Order => 40;
+
+    public void Run(IDictionary<string, double> figures)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("bench: no display, so no window figures (run under xvfb-run, see the README)");
+            return;
+        }
+        var scratch = Directory.CreateTempSubdirectory("spinjab-window-bench-");
+        try
+        {
+            Measure(scratch.FullName, figures);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static void Measure(string scratch, IDictionary<string, double> figures)
+    {
+        var cold = new List<double>();
+        var warm = new List<double>();
+        var bare = new List<double>();
+        var headless = new List<double>();
+        for (var run = 0; run < StartRuns; run++)
+        {
+            var cache = Path.Combine(scratch, $"cache-{run}");
+            cold.Add(Game(scratch, cache, "--frames", "1").Startup);
+            warm.Add(Game(scratch, cache, "--frames", "1").Startup);
+            bare.Add(Yardstick("--frames", "1").Startup);
+            headless.Add(Game(scratch, cache, "--headless", "--frames", "1").Startup);
+        }
+        figures["startupMs"] = Median(cold);
+        figures["startupWarmMs"] = Median(warm);
+        figures["bareStartupMs"] = Median(bare);
+        figures["startupRatio"] = Median(cold) / Median(bare);
+        figures["startupWarmRatio"] = Median(warm) / Median(bare);
+        figures["headlessStartupMs"] = Median(headless);
+
+        foreach (var size in (string[])["540x960", "1080x1920"])
+        {
+            var ours = new List<Figures>();
+            var theirs = new List<Figures>();
+            for (var run = 0; run < DrawRuns; run++)
+            {
+                var cache = Path.Combine(scratch, "cache-0");
+                ours.Add(Game(scratch, cache, "--scene", "Play", "--autoplay", "--seed", "1", "--frames", $"{PlayFrames}", "--fps", "0", "--size", size));
+                theirs.Add(Yardstick("--frames", $"{PlayFrames}", "--fps", "0", "--size", size));
+            }
+            var suffix = size == "540x960" ? "" : "Large";
+            var drawUs = Median(ours.Select(f => f.FrameUs));
+            var bareDrawUs = Median(theirs.Select(f => f.FrameUs));
+            figures[$"drawFrameUs{suffix}"] = drawUs;
+            figures[$"bareDrawFrameUs{suffix}"] = bareDrawUs;
+            figures[$"drawRatio{suffix}"] = drawUs / bareDrawUs;
+            if (suffix == "")
+            {
+                var rss = Median(ours.Select(f => f.PeakRssMb));
+                var bareRss = Median(theirs.Select(f => f.PeakRssMb));
+                figures["peakRssMb"] = rss;
+                figures["barePeakRssMb"] = bareRss;
+                figures["rssRatio"] = rss / bareRss;
+            }
+        }
+    }
+
+    private static Figures Game(string scratch, string cache, params string[] args)
+    {
+        var report = Path.Combine(scratch, "report.json");
+        var data = Path.Combine(scratch, $"data-{Guid.NewGuid():N}");
+        Start(GamePath, [.. args, "--data-dir", data, "--report", report], cache);
+        return Figures.Of(JsonNode.Parse(File.ReadAllText(report))!);
+    }
+
+    private static Figures Yardstick(params string[] args) =>
+        Figures.Of(JsonNode.Parse(Start(Environment.ProcessPath!, ["--yardstick", .. args], cache: null))!);
+
+    /// <summary>Runs a program to its end and gives its standard output. Drawing runs on one thread of software GL, as
+    /// the figures are compared at that.</summary>
+    private static string Start(string program, string[] args, string? cache)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.Environment["LP_NUM_THREADS"] = "1";
+        if (cache is not null)
+            start.Environment["XDG_CACHE_HOME"] = cache;
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', args)} exited with {process.ExitCode}:\n{errors.Result}");
+        return output;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    private readonly record struct Figures(double Startup, double FrameUs, double PeakRssMb)
+    {
+        public static Figures Of(JsonNode report) => new(
+            report["startupMs"]!.GetValue<double>(),
+            report["presentedFrameMs"]!["p50"]!.GetValue<double>() * 1000.0,
+            report["peakRssMb"]!.GetValue<double>());
+    }
+}

@@ -1,0 +1,152 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text;
+using Spinjab.Engine.Rendering;
+
+namespace Spinjab.Content.Pictures;
+
+/// <summary>
+/// Painted pictures kept on disk, one file a picture, so that a later start loads what an earlier one painted. A file
+/// holds the painters' version, the picture's key, its size and placement, its pixels and a hash of all that. A file that
+/// is damaged, cut short, from other painters or for another key is never trusted: it reads as missing, and the picture is
+/// painted again and the file rewritten. Writes go to a file of their own and are then moved into place, so a reader (or a
+/// second copy of the game) never sees half a file. The cache is a convenience: when the folder cannot be written the game
+/// just paints.
+/// </summary>
+internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
+{
+    private readonly Lazy<byte[]> versionOnce = new(painterVersion);
+    private const uint Magic = 0x50_4A_50_53; // "SPJP"
+    private const int HashSize = ContentHash.Size;
+    private const int VersionSize = ContentHash.Size;
+    private const int MaxSide = 8192;
+
+    /// <param name="version">The painters' version, <see cref="ContentHash.Size"/> bytes.</param>
+    public PictureCache(string folder, byte[] version)
+        : this(folder, () => version)
+    {
+    }
+
+    public string Folder { get; } = folder;
+
+    // Worked out when first needed, which is on a worker thread at start-up.
+    private byte[] Version => versionOnce.Value;
+
+    public string PathOf(string key) => Path.Combine(Folder, key + ".picture");
+
+    /// <summary>The cached picture of <paramref name="key"/>, or null when there is none to be trusted.</summary>
+    public Picture? TryLoad(string key, string name)
+    {
+        try
+        {
+            using var stream = new FileStream(PathOf(key), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+            return Read(stream, key, name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps <paramref name="picture"/> for later starts; a folder that cannot be written is left alone.</summary>
+    public void Store(string key, Picture picture)
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var path = PathOf(key);
+            var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+                Write(file, key, picture);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>Whether a file for <paramref name="key"/> of these painters is there; its contents are checked when loaded.</summary>
+    public bool Has(string key)
+    {
+        try
+        {
+            using var stream = File.OpenRead(PathOf(key));
+            Span<byte> head = stackalloc byte[4 + VersionSize];
+            return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length
+                && BinaryPrimitives.ReadUInt32LittleEndian(head) == Magic
+                && head[4..].SequenceEqual(Version);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private void Write(FileStream file, string key, Picture picture)
+    {
+        var keyBytes = Encoding.UTF8.GetBytes(key);
+        var header = new byte[4 + VersionSize + 4 + keyBytes.Length + 4 * 5];
+        var at = 0;
+        void Int(int value)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(at), value);
+            at += 4;
+        }
+        void Float(float value)
+        {
+            BinaryPrimitives.WriteSingleLittleEndian(header.AsSpan(at), value);
+            at += 4;
+        }
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        at = 4;
+        Version.CopyTo(header, at);
+        at += VersionSize;
+        Int(keyBytes.Length);
+        keyBytes.CopyTo(header, at);
+        at += keyBytes.Length;
+        Int(picture.Width);
+        Int(picture.Height);
+        Float(picture.PixelsPerUnit);
+        Float(picture.Pivot.X);
+        Float(picture.Pivot.Y);
+        var pixels = picture.Pixels;
+        file.Write(header);
+        file.Write(pixels);
+        file.Write(Hash(header, pixels));
+    }
+
+    // The header is read and checked before the pixels are, so a foreign file costs a few bytes of reading.
+    private Picture? Read(FileStream stream, string key, string name)
+    {
+        var keyBytes = Encoding.UTF8.GetBytes(key);
+        var header = new byte[4 + VersionSize + 4 + keyBytes.Length + 4 * 5];
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) != header.Length)
+            return null;
+        var at = 4 + VersionSize + 4 + keyBytes.Length;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.AsSpan(4, VersionSize).SequenceEqual(Version)
+            || BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4 + VersionSize)) != keyBytes.Length
+            || !header.AsSpan(4 + VersionSize + 4, keyBytes.Length).SequenceEqual(keyBytes))
+            return null;
+        var width = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at));
+        var height = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at + 4));
+        var pixelsPerUnit = BinaryPrimitives.ReadSingleLittleEndian(header.AsSpan(at + 8));
+        var pivot = new Vector2(BinaryPrimitives.ReadSingleLittleEndian(header.AsSpan(at + 12)), BinaryPrimitives.ReadSingleLittleEndian(header.AsSpan(at + 16)));
+        if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide || !float.IsFinite(pixelsPerUnit) || pixelsPerUnit <= 0f
+            || !float.IsFinite(pivot.X) || !float.IsFinite(pivot.Y) || stream.Length != header.Length + width * height * 4L + HashSize)
+            return null;
+        var pixels = new byte[width * height * 4];
+        Span<byte> stored = stackalloc byte[HashSize];
+        if (stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length
+            || stream.ReadAtLeast(stored, HashSize, throwOnEndOfStream: false) != HashSize)
+            return null;
+        return Hash(header, pixels).AsSpan().SequenceEqual(stored) ? new Picture(name, width, height, pixels, pixelsPerUnit, pivot) : null;
+    }
+
+    private static byte[] Hash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> pixels)
+    {
+        var hash = new ContentHash();
+        hash.Append(header);
+        hash.Append(pixels);
+        return hash.Finish();
+    }
+}

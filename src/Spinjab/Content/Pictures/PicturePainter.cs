@@ -1,0 +1,77 @@
+using Spinjab.Content.Art.Painting;
+using Spinjab.Engine.Rendering;
+
+namespace Spinjab.Content.Pictures;
+
+/// <summary>
+/// Makes the game's pictures when they are first needed: from the cache when it holds them, else painted (and then kept in
+/// the cache). <see cref="PaintAhead"/> fills the cache on a worker thread, so that later pictures load instead of paint,
+/// without holding their pixels in memory meanwhile.
+/// </summary>
+internal sealed class PicturePainter(PictureCache? cache)
+{
+    private const long CollectAfterBytes = 8L * 1024 * 1024;
+
+    private readonly List<(string Key, Picture Picture, Func<Picture> Paint)> recipes = [];
+
+    public PictureCache? Cache { get; } = cache;
+
+    /// <summary>A picture painted by <paramref name="paint"/> when first needed; <paramref name="key"/> names its cache
+    /// file and must be unique among the game's pictures.</summary>
+    public Picture Later(string key, Func<Picture> paint)
+    {
+        Picture? picture = null;
+        picture = new Picture(key, () => Make(key, picture!, paint));
+        recipes.Add((key, picture, paint));
+        return picture;
+    }
+
+    /// <summary>Makes <paramref name="pictures"/> side by side on every core and waits for them; then lets go of the painting
+    /// memory that every core took.</summary>
+    public static void MakeNow(IEnumerable<Picture> pictures)
+    {
+        Parallel.ForEach(pictures, static picture => _ = picture.Width);
+        ScratchMemory.Release();
+    }
+
+    /// <summary>Paints every picture not yet made nor cached into the cache, one at a time on a worker thread, and then lets
+    /// the painting memory go. Without a cache there is nowhere to keep them, and nothing is painted ahead.</summary>
+    public Task PaintAhead()
+    {
+        if (Cache is not { } cache)
+            return Task.CompletedTask;
+        var pending = recipes.Where(r => !r.Picture.IsMade).ToArray();
+        return Task.Factory.StartNew(() =>
+        {
+            var paintedBytes = 0L;
+            foreach (var (key, picture, paint) in pending)
+            {
+                if (picture.IsMade || cache.Has(key))
+                    continue;
+                var painted = paint();
+                cache.Store(key, painted);
+                // Painting leaves several times the picture's size of garbage behind (its canvas in floats, its masks);
+                // collecting it now and then, in the background, keeps the game's memory from swelling while the cache fills.
+                paintedBytes += painted.Pixels.Length;
+                if (paintedBytes > CollectAfterBytes)
+                {
+                    CollectBehindTheFrames();
+                    paintedBytes = 0;
+                }
+            }
+            ScratchMemory.Release();
+            CollectBehindTheFrames();
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    private static void CollectBehindTheFrames() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+
+    private Picture Make(string key, Picture picture, Func<Picture> paint)
+    {
+        if (Cache?.TryLoad(key, picture.Name) is { } cached)
+            return cached;
+        var painted = paint();
+        Cache?.Store(key, painted);
+        return painted;
+    }
+}
