@@ -17,13 +17,7 @@ public static class ProgramProcess
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
-        foreach (var (name, value) in environment)
-        {
-            if (value is null)
-                start.Environment.Remove(name);
-            else
-                start.Environment[name] = value;
-        }
+        ProcessSetup.Apply(start, environment);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -40,13 +40,8 @@ public static class VirtualDisplay
             start.ArgumentList.Add(arg);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         start.Environment["SPINJAB"] = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll");
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value is null)
-                start.Environment.Remove(name);
-            else
-                start.Environment[name] = value;
-        }
+        if (environment is not null)
+            ProcessSetup.Apply(start, environment);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
