@@ -193,13 +193,14 @@ internal sealed unsafe class GameFont : IDisposable
         return prepared;
     }
 
-    /// <summary>The atlas premultiplied, with its mipmaps, in managed memory; the raylib image goes.</summary>
+    /// <summary>The atlas premultiplied, with its mipmaps, in managed memory; the raylib image goes. It stays gray and
+    /// alpha, half the bytes of colour, as the glyphs are white: the texture spreads the gray over red, green and blue.</summary>
     private static AtlasImage Mipmapped(Image image)
     {
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
-        PremultipliedAlpha.Apply(pixels);
-        var chain = MipmapChain.Build(pixels, image.Width, image.Height, out var levels);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 2);
+        PremultipliedAlpha.ApplyGrayAlpha(pixels);
+        var chain = MipmapChain.Build(pixels, image.Width, image.Height, bytesPerPixel: 2, out var levels);
         var atlas = new AtlasImage(chain, image.Width, image.Height, levels);
         Raylib.UnloadImage(image);
         return atlas;
@@ -212,7 +213,7 @@ internal sealed unsafe class GameFont : IDisposable
         {
             Texture2D texture;
             fixed (byte* data = Chain)
-                texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+                texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedGrayAlpha });
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;

@@ -11,27 +11,28 @@ internal static class MipmapChain
 {
     /// <summary>The picture's pixels followed by every smaller level down to one pixel; <paramref name="levels"/> counts
     /// them all, the picture itself included.</summary>
-    public static byte[] Build(ReadOnlySpan<byte> premultiplied, int width, int height, out int levels)
+    public static byte[] Build(ReadOnlySpan<byte> premultiplied, int width, int height, int bytesPerPixel, out int levels)
     {
         levels = 1;
-        var total = (long)width * height * 4;
+        var total = (long)width * height * bytesPerPixel;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
-            total += (long)w * h * 4;
+            total += (long)w * h * bytesPerPixel;
         }
         var chain = new byte[total];
         premultiplied.CopyTo(chain);
         var above = 0;
-        var at = width * height * 4;
+        var at = width * height * bytesPerPixel;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             var smallerWidth = Math.Max(1, w / 2);
             var smallerHeight = Math.Max(1, h / 2);
-            Halve(chain.AsSpan(above, w * h * 4), w, h, chain.AsSpan(at, smallerWidth * smallerHeight * 4), smallerWidth, smallerHeight);
+            var smallerSize = smallerWidth * smallerHeight * bytesPerPixel;
+            Halve(chain.AsSpan(above, w * h * bytesPerPixel), w, h, chain.AsSpan(at, smallerSize), smallerWidth, smallerHeight, bytesPerPixel);
             above = at;
-            at += smallerWidth * smallerHeight * 4;
+            at += smallerSize;
             (w, h) = (smallerWidth, smallerHeight);
         }
         return chain;
@@ -39,7 +40,7 @@ internal static class MipmapChain
 
     // Optimised from its first call: the first stage change is no time to run unoptimised code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
+    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight, int bytesPerPixel)
     {
         for (var y = 0; y < targetHeight; y++)
         {
@@ -49,11 +50,11 @@ internal static class MipmapChain
             {
                 var left = Math.Min(x * 2, width - 1);
                 var right = Math.Min(x * 2 + 1, width - 1);
-                var to = (y * targetWidth + x) * 4;
-                for (var channel = 0; channel < 4; channel++)
+                var to = (y * targetWidth + x) * bytesPerPixel;
+                for (var channel = 0; channel < bytesPerPixel; channel++)
                 {
-                    var sum = source[(top + left) * 4 + channel] + source[(top + right) * 4 + channel]
-                        + source[(bottom + left) * 4 + channel] + source[(bottom + right) * 4 + channel];
+                    var sum = source[(top + left) * bytesPerPixel + channel] + source[(top + right) * bytesPerPixel + channel]
+                        + source[(bottom + left) * bytesPerPixel + channel] + source[(bottom + right) * bytesPerPixel + channel];
                     target[to + channel] = (byte)((sum + 2) / 4);
                 }
             }

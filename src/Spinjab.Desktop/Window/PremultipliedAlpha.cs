@@ -29,5 +29,13 @@ internal static class PremultipliedAlpha
         }
     }
 
+    /// <summary>Premultiplies gray-and-alpha bytes in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void ApplyGrayAlpha(Span<byte> grayAlpha)
+    {
+        for (var i = 0; i + 1 < grayAlpha.Length; i += 2)
+            grayAlpha[i] = (byte)((grayAlpha[i] * grayAlpha[i + 1] + 127) / 255);
+    }
+
     private static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 }

@@ -51,7 +51,7 @@ internal sealed unsafe class TextureCache : IDisposable
         PremultipliedAlpha.Apply(pixels);
         var levels = 1;
         if (mipmapped)
-            pixels = MipmapChain.Build(pixels, picture.Width, picture.Height, out levels);
+            pixels = MipmapChain.Build(pixels, picture.Width, picture.Height, bytesPerPixel: 4, out levels);
         Texture2D texture;
         fixed (byte* data = pixels)
         {
