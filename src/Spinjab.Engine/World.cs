@@ -86,7 +86,9 @@ public sealed class World
     public HouseAdSdk Ads { get; }
     public ShareSheet ShareSheet { get; }
 
-    /// <summary>Messages the player must see (a store that was set aside, progress that cannot be saved); the game shows them.</summary>
+    /// <summary>Pictures the game will show soon, for the host to get ready behind the frames.</summary>
+    public PicturesAhead PicturesAhead { get; } = new();
+
     /// <summary>Messages the player must read: what opening the store found, and a save that failed; shown in order.</summary>
     public List<string> Notices { get; } = [];
 

@@ -52,6 +52,7 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+        textures.GetReady(world.PicturesAhead.Wanted);
         textures.EndFrame();
     }
 

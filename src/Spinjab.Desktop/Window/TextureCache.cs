@@ -9,6 +9,8 @@ namespace Spinjab.Desktop.Window;
 /// again should it come back. The pixels go to the texture without being copied first (a picture painted on demand hands
 /// them over, and paints or loads them again if ever asked), so nothing is held twice. Mipmaps are made only for a picture
 /// drawn at less than half its size, the first time it is: down to that, plain filtering between the nearest pixels is clean.
+/// Pictures the game names ahead are made and premultiplied, with their mipmaps, on a worker thread and uploaded one a
+/// frame as they become ready, so the frame that first shows them has nothing left to do.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -16,6 +18,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private const int KeepFrames = 600;
 
     private readonly TextureKeeping<Picture> keeping = new(KeepFrames);
+    private readonly List<(Picture Picture, Task<TexturePixels> Pixels)> ahead = [];
 
     /// <summary>The picture's texture, uploaded if need be; <paramref name="drawnScale"/> is the size it is drawn at on
     /// the framebuffer, as a fraction of its own.</summary>
@@ -24,15 +27,74 @@ internal sealed unsafe class TextureCache : IDisposable
         var minified = drawnScale < MinifiedBelow;
         var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version && (kept.Mipmapped || !minified)
             ? kept
-            : Upload(picture, minified);
+            : Upload(picture, TakeAhead(picture) is { } ready && (ready.Mipmapped || !minified) ? ready : TexturePixels.Of(picture, minified));
         keeping.Drawn(picture);
         return uploaded.Texture;
     }
 
-    /// <summary>Ends the frame: textures of pictures that have not been drawn for a while are unloaded.</summary>
-    public void EndFrame() => keeping.EndFrame(Unload);
+    /// <summary>Starts getting the pictures the game named ahead ready; one uploaded already is kept as if drawn, so that it
+    /// is still there when its screen comes.</summary>
+    public void GetReady(IReadOnlyList<Picture> wanted)
+    {
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            var picture = wanted[i];
+            if (picture.HostTexture is Uploaded)
+                keeping.Drawn(picture);
+            else if (IndexOfAhead(picture) < 0)
+                ahead.Add((picture, Task.Run(() => TexturePixels.Of(picture, mipmapped: true))));
+        }
+    }
+
+    /// <summary>Ends the frame: the first picture named ahead that is ready is uploaded, and textures of pictures that
+    /// have not been drawn for a while are unloaded.</summary>
+    public void EndFrame()
+    {
+        var ready = ahead.FindIndex(static entry => entry.Pixels.IsCompleted);
+        if (ready >= 0)
+        {
+            var (picture, pixels) = ahead[ready];
+            ahead.RemoveAt(ready);
+            if (pixels.IsCompletedSuccessfully && picture.HostTexture is not Uploaded)
+            {
+                Upload(picture, pixels.Result);
+                keeping.Drawn(picture);
+            }
+        }
+        keeping.EndFrame(Unload);
+    }
 
     public void Dispose() => keeping.DropAll(Unload);
+
+    private int IndexOfAhead(Picture picture)
+    {
+        for (var i = 0; i < ahead.Count; i++)
+        {
+            if (ReferenceEquals(ahead[i].Picture, picture))
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The pixels got ready ahead for <paramref name="picture"/>, waiting for them if they are on their way; null
+    /// when none were asked for, or making them failed (the caller then makes them itself).</summary>
+    private TexturePixels? TakeAhead(Picture picture)
+    {
+        var index = IndexOfAhead(picture);
+        if (index < 0)
+            return null;
+        var pixels = ahead[index].Pixels;
+        ahead.RemoveAt(index);
+        try
+        {
+            pixels.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Made again here, where a painter's failure is reported as any other.
+        }
+        return pixels.IsCompletedSuccessfully ? pixels.Result : null;
+    }
 
     private static void Unload(Picture picture)
     {
@@ -41,34 +103,29 @@ internal sealed unsafe class TextureCache : IDisposable
         picture.HostTexture = null;
     }
 
-    /// <summary>Uploads the picture, with mipmaps when it is drawn minified; a picture that was uploaded without them and
-    /// is now drawn small is uploaded again with them.</summary>
-    private static Uploaded Upload(Picture picture, bool mipmapped)
+    /// <summary>Uploads the picture's pixels, replacing a texture it had (one uploaded without mipmaps that is now drawn
+    /// small is uploaded again with them).</summary>
+    private static Uploaded Upload(Picture picture, TexturePixels pixels)
     {
         if (picture.HostTexture is Uploaded stale)
             Raylib.UnloadTexture(stale.Texture);
-        var pixels = picture.TakePixels();
-        PremultipliedAlpha.Apply(pixels);
-        var levels = 1;
-        if (mipmapped)
-            pixels = MipmapChain.Build(pixels, picture.Width, picture.Height, bytesPerPixel: 4, out levels);
         Texture2D texture;
-        fixed (byte* data = pixels)
+        fixed (byte* data = pixels.Bytes)
         {
             var image = new Image
             {
                 Data = data,
                 Width = picture.Width,
                 Height = picture.Height,
-                Mipmaps = levels,
+                Mipmaps = pixels.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
         // Mipmaps keep a large picture drawn small from shimmering; clamping keeps its edges from wrapping around.
-        Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, pixels.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var uploaded = new Uploaded(texture, picture.Version, mipmapped);
+        var uploaded = new Uploaded(texture, picture.Version, pixels.Mipmapped);
         picture.HostTexture = uploaded;
         return uploaded;
     }

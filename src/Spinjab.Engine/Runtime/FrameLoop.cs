@@ -7,9 +7,9 @@ namespace Spinjab.Engine.Runtime;
 /// <summary>
 /// One presented frame of a world, the same for the window and for headless runs: some steps of exactly 1/60 s of game
 /// time (update, finish the step, let the audio device recycle its voices), the frame's draw list built once after the
-/// last step's update and handed to the host, which draws it. A frame of no steps draws the world as it stands. The time
-/// and the managed allocations of all that go into <see cref="Stats"/>; the host's wait for the next frame happens
-/// outside <see cref="RunFrame"/> and is not counted.
+/// last step's update and handed to the host, which draws it and gets the pictures the game named ahead ready. A frame of
+/// no steps draws the world as it stands. The time and the managed allocations of all that go into <see cref="Stats"/>;
+/// the host's wait for the next frame happens outside <see cref="RunFrame"/> and is not counted.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -79,5 +79,6 @@ public sealed class FrameLoop
         DrawList.Clear();
         sceneDrawer.Build(World, DrawList);
         present?.Invoke(World, DrawList);
+        World.PicturesAhead.Clear();
     }
 }

@@ -87,11 +87,14 @@ public sealed class Circle_Round_Script : Component
         hited_Knifelist.Capacity = Math.Max(hited_Knifelist.Capacity, Knife_Counter + 1);
     }
 
+    /// <summary>The look an ordinary target has on <paramref name="stage"/>: five stages of one, then five of the other.</summary>
+    public Picture? LookFor(int stage) => stage % 10 < 5 ? Pillow_Sprite : blue_WoodSprite;
+
     /// <summary>Prepares the target for its stage: its look, its turning, its shells and its placed knives.</summary>
     public void StartGame()
     {
         if (!is_Boss_round)
-            Sprite.Picture = GameManager.stage % 10 < 5 ? Pillow_Sprite : blue_WoodSprite;
+            Sprite.Picture = LookFor(GameManager.stage);
         if (Random_Rotation.Count > 0)
             Apply_rotate(startedBySegmentEnd: false);
         if (Random_Levels.Count == 0)

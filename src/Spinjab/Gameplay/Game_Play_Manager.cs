@@ -216,6 +216,7 @@ public sealed class Game_Play_Manager : Component
             CurrentKnifeimageses.Picture = PictureOf(GameManager.Selected_Knife_Prefab);
         total_Ganerate_Knife = 0;
         Generate_Knife_enum();
+        NameStageAhead(GameManager.stage + 1);
     }
 
     /// <summary>Chooses the current stage's target, copies it under the target point and grows it to its size.</summary>
@@ -332,18 +333,8 @@ public sealed class Game_Play_Manager : Component
 
     public void Set_Boss_Bag(string Boss_name)
     {
-        var index = Boss_name switch
-        {
-            "Ball" => 0,
-            "Fish" => 1,
-            "Stone" => 2,
-            "Green" => 3,
-            "SeaShell" => 4,
-            "Umbrella" => 5,
-            _ => -1,
-        };
-        if (index >= 0)
-            Bg__image!.Picture = Array_Boss_Icons[index];
+        if (BossBackground(Boss_name) is { } background)
+            Bg__image!.Picture = background;
     }
 
     public IEnumerator<Wait> OnBossFightStart()
@@ -354,6 +345,8 @@ public sealed class Game_Play_Manager : Component
         if (bossBannerName is not null)
             bossBannerName.Text = BossTitle(comingBoss.Boss_name);
         boss_FightStart_obj!.SetActive(true);
+        World.PicturesAhead.Add(BossBackground(comingBoss.Boss_name));
+        NameClosingPanelAhead();
         PlayBannerSound(bossFightStart_Sound_sfx);
         yield return Wait.Seconds(BannerSeconds);
         boss_FightStart_obj.SetActive(false);
@@ -365,6 +358,8 @@ public sealed class Game_Play_Manager : Component
         PlayTally.BossesWon++;
         GameManager.Boss_Defeated_Cnt = Counts.Add(GameManager.Boss_Defeated_Cnt, 1);
         boss_FightEnd_obj!.SetActive(true);
+        NameStageAhead(GameManager.stage);
+        NameClosingPanelAhead();
         PlayBannerSound(bossFightEnd_sound_sfx);
         yield return Wait.Seconds(BannerSeconds);
         boss_FightEnd_obj.SetActive(false);
@@ -657,6 +652,39 @@ public sealed class Game_Play_Manager : Component
             next++;
         GameManager.ChallengeWin_Cnt = next;
         return next < rewards.Count ? 11 * (next + 1) : challenge;
+    }
+
+    /// <summary>Names to the host the pictures that <paramref name="stage"/> will open on, so that they are ready before it
+    /// begins: an ordinary stage's target in its look, a boss stage's arrival banner (its boss is drawn when the banner
+    /// shows). Targets past the ordered stages are drawn at random only when their stage comes.</summary>
+    private void NameStageAhead(int stage)
+    {
+        if (IsBossStage(stage))
+            World.PicturesAhead.Add(boss_FightStart_obj?.GetComponent<Image>()?.Picture);
+        else if (stage <= OrderedStages && stage - 1 < PillowPrefabs.Length)
+            World.PicturesAhead.Add(PillowPrefabs[stage - 1].LookFor(stage));
+    }
+
+    /// <summary>Names the panel a boss fight closes on: the knife reward, or a challenge's closing panel.</summary>
+    private void NameClosingPanelAhead()
+    {
+        if ((PlayChallenge_Mode == PlayChallenge.None ? Unlock_Knife_Panel : boss_dareFightEnd_obj) is { } closing)
+            World.PicturesAhead.AddShownBy(closing);
+    }
+
+    private Picture? BossBackground(string bossName)
+    {
+        var index = bossName switch
+        {
+            "Ball" => 0,
+            "Fish" => 1,
+            "Stone" => 2,
+            "Green" => 3,
+            "SeaShell" => 4,
+            "Umbrella" => 5,
+            _ => -1,
+        };
+        return index >= 0 && index < Array_Boss_Icons.Length ? Array_Boss_Icons[index] : null;
     }
 
     private Bosses DrawBoss() => Boss_Prefbs_array[World.Random.Range(0, Boss_Prefbs_array.Length)];

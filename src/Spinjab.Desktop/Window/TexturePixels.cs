@@ -1,0 +1,19 @@
+using Spinjab.Engine.Rendering;
+
+namespace Spinjab.Desktop.Window;
+
+/// <summary>A picture's pixels as a texture takes them: premultiplied, followed by its mipmaps when it has them. Made
+/// without the window, so on any thread.</summary>
+internal sealed record TexturePixels(byte[] Bytes, int Levels, bool Mipmapped)
+{
+    /// <summary>Takes the picture's pixels (it makes them again should it be asked) and readies them.</summary>
+    public static TexturePixels Of(Picture picture, bool mipmapped)
+    {
+        var pixels = picture.TakePixels();
+        PremultipliedAlpha.Apply(pixels);
+        if (!mipmapped)
+            return new TexturePixels(pixels, 1, Mipmapped: false);
+        var chain = MipmapChain.Build(pixels, picture.Width, picture.Height, bytesPerPixel: 4, out var levels);
+        return new TexturePixels(chain, levels, Mipmapped: true);
+    }
+}

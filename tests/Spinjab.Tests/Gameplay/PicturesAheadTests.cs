@@ -1,0 +1,40 @@
+using Spinjab.Engine.Rendering;
+using Spinjab.Engine.Ui;
+using Spinjab.State;
+
+namespace Spinjab.Tests.Gameplay;
+
+public class PicturesAheadTests
+{
+    [Fact]
+    public void Every_stage_names_the_pictures_of_the_one_after_it_before_it_comes()
+    {
+        using var play = PlayDriver.Start();
+        var manager = play.Manager;
+        var ahead = play.Game.World.PicturesAhead;
+        Assert.Contains(manager.PillowPrefabs[1].LookFor(2), ahead.Wanted);
+
+        // Stage 4 is a boss stage: its banner is named, and no target, as its boss is drawn when the banner shows.
+        ahead.Clear();
+        play.GoToStage(3);
+        var banner = manager.boss_FightStart_obj!;
+        Assert.Equal([banner.GetComponent<Image>()!.Picture!], ahead.Wanted);
+
+        ahead.Clear();
+        play.FinishStage();
+        play.Game.Until(() => banner.ActiveSelf, 3, "the boss banner");
+        var named = ahead.Wanted.ToList();
+        Assert.Contains(named, picture => picture.Name == "reward-panel");
+        play.Game.Until(() => play.Target.is_Boss_round, 4, "the boss stage");
+        Assert.Contains(manager.Bg__image!.Picture!, named);
+
+        // Stage 5 opens in blue wood, which the boss-defeated banner names while it shows.
+        ahead.Clear();
+        play.FinishStage();
+        play.Game.Until(() => manager.boss_FightEnd_obj!.ActiveSelf, 3, "the boss-defeated banner");
+        var fifth = manager.PillowPrefabs[4];
+        Assert.Contains(fifth.blue_WoodSprite!, ahead.Wanted);
+        play.Game.Until(() => GameManager.stage == 5 && !play.Target.is_Boss_round, 8, "stage 5");
+        Assert.Same(fifth.blue_WoodSprite, play.Target.GetComponent<SpriteRenderer>()!.Picture);
+    }
+}
