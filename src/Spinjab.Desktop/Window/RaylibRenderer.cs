@@ -11,7 +11,7 @@ namespace Spinjab.Desktop.Window;
 /// full-resolution framebuffer (no low-resolution render texture, so high-DPI screens stay sharp), clipped to the view,
 /// shaken while the device vibrates. Every pixel is filled once before the pictures go over it: the letterbox bars only
 /// around the view, and the view's background only when no opaque picture covers the whole view (whatever lies under the
-/// last such cover is not drawn at all). Allocates nothing once every picture has been uploaded.
+/// last such cover is not drawn at all, and the cover itself is drawn without blending). Allocates nothing once every picture has been uploaded.
 /// </summary>
 internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
 {
@@ -34,8 +34,8 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         var view = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
         DrawBars(view);
         // A shaken view moves its cover off an edge, so only a still view trusts one.
-        var first = shake == Vector2.Zero ? list.FirstVisible(box.ViewSize) : 0;
-        if (first == 0)
+        var cover = shake == Vector2.Zero ? list.CoverOf(box.ViewSize) : -1;
+        if (cover < 0)
             Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(world.MainCamera?.Background ?? Engine.Rendering.Color.Black));
         clipDepth = 0;
         PushClip(view);
@@ -45,7 +45,10 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         Rlgl.Translatef(box.Offset.X + shake.X * box.Scale, box.Offset.Y + shake.Y * box.Scale, 0f);
         Rlgl.Scalef(box.Scale, box.Scale, 1f);
         screenScale = Raylib.GetWindowScaleDPI();
-        foreach (ref readonly var command in list.Commands[first..])
+        var commands = list.Commands;
+        if (cover >= 0)
+            DrawOpaque(in commands[cover]);
+        foreach (ref readonly var command in commands[(cover + 1)..])
             Execute(in command);
         Rlgl.PopMatrix();
 
@@ -74,6 +77,17 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
             Raylib.DrawRectangle(left, 0, right - left, top, BarColor);
         if (bottom < height)
             Raylib.DrawRectangle(left, bottom, right - left, height - bottom, BarColor);
+    }
+
+    /// <summary>Draws the view's opaque cover with no blending: nothing beneath it shows, and not reading the pixels it
+    /// replaces saves a software renderer a good share of the frame.</summary>
+    private void DrawOpaque(in DrawCommand cover)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Execute(in cover);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void Execute(in DrawCommand command)

@@ -20,11 +20,11 @@ public sealed class DrawList
         Count = 0;
     }
 
-    /// <summary>Where drawing needs to start: the last command outside every clip that paints the whole view opaquely hides
-    /// everything before it. 0 when none does, and then the view's background must be filled first.</summary>
-    public int FirstVisible(Vector2 viewSize)
+    /// <summary>The last command outside every clip that paints the whole view opaquely, which hides everything before it:
+    /// drawing starts there. -1 when none does, and then the view's background must be filled first.</summary>
+    public int CoverOf(Vector2 viewSize)
     {
-        var first = 0;
+        var cover = -1;
         var depth = 0;
         for (var i = 0; i < Count; i++)
         {
@@ -34,9 +34,9 @@ public sealed class DrawList
             else if (command.Kind == DrawKind.PopClip)
                 depth = Math.Max(0, depth - 1);
             else if (depth == 0 && CoversView(in command, viewSize))
-                first = i;
+                cover = i;
         }
-        return first;
+        return cover;
     }
 
     public void Add(in DrawCommand command)

@@ -23,25 +23,26 @@ public class DrawListTests
 
     public static TheoryData<string, DrawCommand[], int> Lists => new()
     {
-        { "nothing covers the view", [Small, Small], 0 },
+        { "nothing covers the view", [Small, Small], -1 },
+        { "a cover drawn first", [Cover(Solid), Small], 0 },
         { "an opaque picture over the whole view hides what came before", [Cover(), Small, Cover(Solid), Small], 2 },
         { "a mirrored cover still covers", [Small, Cover(Solid) with { Size = new(-540f, 960f) }], 1 },
         { "a see-through picture hides nothing", [Cover(), Small, Cover(SeeThrough)], 0 },
-        { "a faded cover hides nothing", [Small, Cover(Solid) with { Color = Color.White.WithAlpha(0.9f) }], 0 },
-        { "a turned cover hides nothing", [Small, Cover(Solid) with { Rotation = 3f }], 0 },
-        { "a rounded rectangle hides nothing", [Small, Cover() with { CornerRadius = 8f }], 0 },
-        { "a cover short of an edge hides nothing", [Small, Cover(Solid) with { Size = new(538f, 960f) }], 0 },
-        { "a cover inside a clip hides nothing", [Small, new() { Kind = DrawKind.PushClip, Size = View }, Cover(Solid), new() { Kind = DrawKind.PopClip }], 0 },
+        { "a faded cover hides nothing", [Small, Cover(Solid) with { Color = Color.White.WithAlpha(0.9f) }], -1 },
+        { "a turned cover hides nothing", [Small, Cover(Solid) with { Rotation = 3f }], -1 },
+        { "a rounded rectangle hides nothing", [Small, Cover() with { CornerRadius = 8f }], -1 },
+        { "a cover short of an edge hides nothing", [Small, Cover(Solid) with { Size = new(538f, 960f) }], -1 },
+        { "a cover inside a clip hides nothing", [Small, new() { Kind = DrawKind.PushClip, Size = View }, Cover(Solid), new() { Kind = DrawKind.PopClip }], -1 },
     };
 
     [Theory]
     [MemberData(nameof(Lists))]
-    public void Drawing_starts_at_the_last_opaque_cover_of_the_view(string _, DrawCommand[] commands, int first)
+    public void Drawing_starts_at_the_last_opaque_cover_of_the_view(string _, DrawCommand[] commands, int cover)
     {
         var list = new DrawList();
         foreach (var command in commands)
             list.Add(command);
 
-        Assert.Equal(first, list.FirstVisible(View));
+        Assert.Equal(cover, list.CoverOf(View));
     }
 }
