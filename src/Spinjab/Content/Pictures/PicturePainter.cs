@@ -40,7 +40,7 @@ internal sealed class PicturePainter(PictureCache? cache)
     {
         if (Cache is not { } cache)
             return Task.CompletedTask;
-        var pending = recipes.Where(r => !r.Picture.IsMade).ToArray();
+        var pending = recipes.ToArray();
         return Task.Factory.StartNew(() =>
         {
             var paintedBytes = 0L;
