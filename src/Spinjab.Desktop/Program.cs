@@ -90,7 +90,9 @@ public static class Program
 
     private static int Play(RunOptions options, string? dataFolder, TextWriter output, TextWriter errors)
     {
-        CheckContent();
+        // The content files are read and checked on a worker thread while the window opens, and the start waits for them
+        // before building the game: a broken one closes the window again with its message.
+        var content = Task.Run(CheckContent);
         using var folderLock = dataFolder is null ? null : DataFolderLock.Take(dataFolder);
         if (dataFolder is not null)
             RunFiles.CheckStoreFiles(dataFolder);
@@ -103,6 +105,7 @@ public static class Program
         var opening = Task.Run(() => OpenStore(dataFolder, log));
         using var host = OpenHost(options, log, opening);
         using var store = opening.GetAwaiter().GetResult();
+        content.GetAwaiter().GetResult();
         using var input = new RunInput(options, host.LiveInput, seed);
         var world = new World(new WorldSetup
         {

@@ -57,7 +57,7 @@ public static class SpinjabGame
     public static Task PaintAhead() => GameArt.Shared.Painter.PaintAhead();
 
     /// <summary>Reads and checks the game's content files (the tuning, the store page), so that a broken one stops the
-    /// start before anything opens.</summary>
+    /// start before the game is built.</summary>
     /// <exception cref="ContentException">A file is missing or breaks a rule; the message names the file, entry and field.</exception>
     public static void CheckContent()
     {
