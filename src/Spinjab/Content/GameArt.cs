@@ -73,8 +73,10 @@ internal sealed class GameArt
     public static GameArt For(string? cacheFolder)
     {
         lock (SharedGate)
-            return shared ??= new GameArt(new PicturePainter(cacheFolder is null ? null : new PictureCache(Path.Combine(cacheFolder, "pictures"), static () => PainterVersion.Game)));
+            return shared ??= new GameArt(new PicturePainter(cacheFolder is null ? null : CacheIn(Path.Combine(cacheFolder, "pictures"))));
     }
+
+    private static PictureCache CacheIn(string folder) => new(folder, () => PainterVersionFile.Read(folder, static () => PainterVersion.Game));
 
     /// <summary>The art of this process, with no cache when no start has chosen one.</summary>
     public static GameArt Shared => For(null);
