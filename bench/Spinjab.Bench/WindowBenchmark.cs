@@ -7,9 +7,10 @@ namespace Spinjab.Bench;
 /// The window's own figures, each against the bare-Raylib yardstick (<see cref="BareRaylibYardstick"/>) measured in the
 /// same run, both as separate processes on the display this program runs on (under Xvfb with software GL on a machine
 /// without a screen). Start-up is the time from a process's start to its first frame on screen: the game's first start
-/// on an empty picture cache and its start on the cache that start filled. Drawing is the wall time of a whole frame of
-/// play at no frame-rate limit, software GL on one thread, at 540×960 and 1080×1920. Memory is the peak resident size
-/// after 1200 frames of play. The headless start is a one-frame headless run. Each figure is the median of a few runs.
+/// on a new machine (no pictures, no progress) and its second start there, on the pictures and progress that start left.
+/// Drawing is the wall time of a whole frame of play at no frame-rate limit, software GL on one thread, at 540×960 and
+/// 1080×1920. Memory is the peak resident size after 1200 frames of play. The headless start is a one-frame headless run.
+/// Each figure is the median of a few runs.
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
@@ -47,15 +48,16 @@ internal sealed class WindowBenchmark : IBenchmark
         var bare = new List<double>();
         var headless = new List<double>();
         // The driver's compiled shaders are the machine's, not the game's: one run of each fills their cache first.
-        Game(scratch, Path.Combine(scratch, "cache-warm-up"), "--frames", "1");
+        Game(scratch, Path.Combine(scratch, "player-warm-up"), "data", "--frames", "1");
         Yardstick(scratch, "--frames", "1");
         for (var run = 0; run < StartRuns; run++)
         {
-            var cache = Path.Combine(scratch, $"cache-{run}");
-            cold.Add(Game(scratch, cache, "--frames", "1").Startup);
-            warm.Add(Game(scratch, cache, "--frames", "1").Startup);
+            // A first start on a new machine, then the second start there, with its pictures and progress kept.
+            var player = Path.Combine(scratch, $"player-{run}");
+            cold.Add(Game(scratch, player, "data", "--frames", "1").Startup);
+            warm.Add(Game(scratch, player, "data", "--frames", "1").Startup);
             bare.Add(Yardstick(scratch, "--frames", "1").Startup);
-            headless.Add(Game(scratch, cache, "--headless", "--frames", "1").Startup);
+            headless.Add(Game(scratch, player, "data", "--headless", "--frames", "1").Startup);
         }
         figures["startupMs"] = Median(cold);
         figures["startupWarmMs"] = Median(warm);
@@ -70,8 +72,9 @@ internal sealed class WindowBenchmark : IBenchmark
             var theirs = new List<Figures>();
             for (var run = 0; run < DrawRuns; run++)
             {
-                var cache = Path.Combine(scratch, "cache-0");
-                ours.Add(Game(scratch, cache, "--scene", "Play", "--autoplay", "--seed", "1", "--frames", $"{PlayFrames}", "--fps", "0", "--size", size));
+                var player = Path.Combine(scratch, "player-0");
+                // Each draw run starts a new game on the pictures that player's starts left.
+                ours.Add(Game(scratch, player, $"data-draw-{size}-{run}", "--scene", "Play", "--autoplay", "--seed", "1", "--frames", $"{PlayFrames}", "--fps", "0", "--size", size));
                 theirs.Add(Yardstick(scratch, "--frames", $"{PlayFrames}", "--fps", "0", "--size", size));
             }
             var suffix = size == "540x960" ? "" : "Large";
@@ -91,11 +94,12 @@ internal sealed class WindowBenchmark : IBenchmark
         }
     }
 
-    private static Figures Game(string scratch, string cache, params string[] args)
+    /// <summary>Runs the game as the player whose machine keeps its cache and data folders in <paramref name="player"/>;
+    /// <paramref name="data"/> names the data folder there.</summary>
+    private static Figures Game(string scratch, string player, string data, params string[] args)
     {
         var report = Path.Combine(scratch, "report.json");
-        var data = Path.Combine(scratch, $"data-{Guid.NewGuid():N}");
-        Start(scratch, GamePath, [.. args, "--data-dir", data, "--report", report], cache);
+        Start(scratch, GamePath, [.. args, "--data-dir", Path.Combine(player, data), "--report", report], Path.Combine(player, "cache"));
         return Figures.Of(JsonNode.Parse(File.ReadAllText(report))!);
     }
 
