@@ -28,6 +28,7 @@ internal sealed unsafe class TextureCache : IDisposable
         var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version && (kept.Mipmapped || !minified)
             ? kept
             : Upload(picture, TakeAhead(picture) is { } ready && (ready.Mipmapped || !minified) ? ready : TexturePixels.Of(picture, minified));
+        uploaded.FilterFor(minified);
         keeping.Drawn(picture);
         return uploaded.Texture;
     }
@@ -122,13 +123,32 @@ internal sealed unsafe class TextureCache : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // Mipmaps keep a large picture drawn small from shimmering; clamping keeps its edges from wrapping around.
-        Raylib.SetTextureFilter(texture, pixels.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Clamping keeps the picture's edges from wrapping around.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var uploaded = new Uploaded(texture, picture.Version, pixels.Mipmapped);
         picture.HostTexture = uploaded;
         return uploaded;
     }
 
-    private sealed record Uploaded(Texture2D Texture, int Version, bool Mipmapped);
+    private sealed class Uploaded(Texture2D texture, int version, bool mipmapped)
+    {
+        private bool betweenMipmaps;
+
+        public Texture2D Texture { get; } = texture;
+        public int Version { get; } = version;
+        public bool Mipmapped { get; } = mipmapped;
+
+        /// <summary>Filters between the mipmaps while the picture is drawn small, which keeps it from shimmering, and
+        /// between the nearest pixels otherwise: a software renderer pays for mipmap filtering on every pixel, even where
+        /// it would pick the full-size picture anyway.</summary>
+        public void FilterFor(bool minified)
+        {
+            var wanted = Mipmapped && minified;
+            if (wanted == betweenMipmaps)
+                return;
+            Raylib.SetTextureFilter(Texture, wanted ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            betweenMipmaps = wanted;
+        }
+    }
 }

@@ -9,6 +9,9 @@ internal sealed record TexturePixels(byte[] Bytes, int Levels, bool Mipmapped)
     /// <summary>Takes the picture's pixels (it makes them again should it be asked) and readies them.</summary>
     public static TexturePixels Of(Picture picture, bool mipmapped)
     {
+        // Whether the picture hides what lies beneath is asked of it each frame: found out while its pixels are at hand,
+        // it never has to make them again for that.
+        _ = picture.IsOpaque;
         var pixels = picture.TakePixels();
         PremultipliedAlpha.Apply(pixels);
         if (!mipmapped)

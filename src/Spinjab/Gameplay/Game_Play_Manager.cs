@@ -345,7 +345,6 @@ public sealed class Game_Play_Manager : Component
         if (bossBannerName is not null)
             bossBannerName.Text = BossTitle(comingBoss.Boss_name);
         boss_FightStart_obj!.SetActive(true);
-        World.PicturesAhead.Add(BossBackground(comingBoss.Boss_name));
         NameClosingPanelAhead();
         PlayBannerSound(bossFightStart_Sound_sfx);
         yield return Wait.Seconds(BannerSeconds);
@@ -654,18 +653,17 @@ public sealed class Game_Play_Manager : Component
         return next < rewards.Count ? 11 * (next + 1) : challenge;
     }
 
-    /// <summary>Names to the host the pictures that <paramref name="stage"/> will open on, so that they are ready before it
-    /// begins: an ordinary stage's target in its look, a boss stage's arrival banner (its boss is drawn when the banner
-    /// shows). Targets past the ordered stages are drawn at random only when their stage comes.</summary>
+    /// <summary>Names to the host the target that <paramref name="stage"/> will open on, in its look, so that it is ready
+    /// before the stage begins. A boss stage's boss, and targets past the ordered stages, are drawn at random only when
+    /// their stage comes; the lighter pictures around a boss (its banner, its background) cost too little to name.</summary>
     private void NameStageAhead(int stage)
     {
-        if (IsBossStage(stage))
-            World.PicturesAhead.Add(boss_FightStart_obj?.GetComponent<Image>()?.Picture);
-        else if (stage <= OrderedStages && stage - 1 < PillowPrefabs.Length)
+        if (!IsBossStage(stage) && stage <= OrderedStages && stage - 1 < PillowPrefabs.Length)
             World.PicturesAhead.Add(PillowPrefabs[stage - 1].LookFor(stage));
     }
 
-    /// <summary>Names the panel a boss fight closes on: the knife reward, or a challenge's closing panel.</summary>
+    /// <summary>Names the panel a boss fight closes on (the knife reward, or a challenge's closing panel), the heaviest
+    /// picture a fight shows, while the fight is on.</summary>
     private void NameClosingPanelAhead()
     {
         if ((PlayChallenge_Mode == PlayChallenge.None ? Unlock_Knife_Panel : boss_dareFightEnd_obj) is { } closing)

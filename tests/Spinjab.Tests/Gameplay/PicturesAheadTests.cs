@@ -1,5 +1,4 @@
 using Spinjab.Engine.Rendering;
-using Spinjab.Engine.Ui;
 using Spinjab.State;
 
 namespace Spinjab.Tests.Gameplay;
@@ -14,19 +13,14 @@ public class PicturesAheadTests
         var ahead = play.Game.World.PicturesAhead;
         Assert.Contains(manager.PillowPrefabs[1].LookFor(2), ahead.Wanted);
 
-        // Stage 4 is a boss stage: its banner is named, and no target, as its boss is drawn when the banner shows.
+        // Stage 4 is a boss stage: no target is named, as its boss is drawn when the banner shows; the banner names the
+        // panel the fight closes on.
         ahead.Clear();
         play.GoToStage(3);
-        var banner = manager.boss_FightStart_obj!;
-        Assert.Equal([banner.GetComponent<Image>()!.Picture!], ahead.Wanted);
-
-        ahead.Clear();
+        Assert.Empty(ahead.Wanted);
         play.FinishStage();
-        play.Game.Until(() => banner.ActiveSelf, 3, "the boss banner");
-        var named = ahead.Wanted.ToList();
-        Assert.Contains(named, picture => picture.Name == "reward-panel");
-        play.Game.Until(() => play.Target.is_Boss_round, 4, "the boss stage");
-        Assert.Contains(manager.Bg__image!.Picture!, named);
+        play.Game.Until(() => manager.boss_FightStart_obj!.ActiveSelf, 3, "the boss banner");
+        Assert.Contains(ahead.Wanted, picture => picture.Name == "reward-panel");
 
         // Stage 5 opens in blue wood, which the boss-defeated banner names while it shows.
         ahead.Clear();
