@@ -27,7 +27,7 @@ internal sealed unsafe class TextureCache : IDisposable
         var minified = drawnScale < MinifiedBelow;
         var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version && (kept.Mipmapped || !minified)
             ? kept
-            : Upload(picture, TakeAhead(picture) is { } ready && (ready.Mipmapped || !minified) ? ready : TexturePixels.Of(picture, minified));
+            : Upload(picture, TakeAhead(picture) ?? TexturePixels.Of(picture, minified));
         uploaded.FilterFor(minified);
         keeping.Drawn(picture);
         return uploaded.Texture;
@@ -43,7 +43,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (picture.HostTexture is Uploaded)
                 keeping.Drawn(picture);
             else if (IndexOfAhead(picture) < 0)
-                ahead.Add((picture, Task.Run(() => TexturePixels.Of(picture, mipmapped: true))));
+                ahead.Add((picture, Task.Run(() => TexturePixels.Ahead(picture))));
         }
     }
 

@@ -4,8 +4,8 @@ namespace Spinjab.Content.Pictures;
 /// The painters' version remembered in the picture cache beside the build of the game it was worked out for, so that a
 /// start of the same build reads it instead of working it out from the painters' code again (which is most of what a
 /// start with a full cache spends on its pictures). The file holds the build's identity, the version and a hash of both:
-/// a file of another build, or damaged, is ignored and written anew. Like the cache, it is a convenience: a folder that
-/// cannot be read or written just means the version is worked out each time.
+/// a file of another build, or damaged, is ignored and written anew. A folder that cannot be read or written just means
+/// the version is worked out each time.
 /// </summary>
 internal static class PainterVersionFile
 {
@@ -44,17 +44,12 @@ internal static class PainterVersionFile
 
     private static void Write(string path, byte[] build, byte[] version)
     {
-        try
+        byte[] body = [.. build, .. version];
+        CacheFile.Write(path, file =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            byte[] body = [.. build, .. version];
-            var temporary = $"{path}.{Environment.ProcessId}.tmp";
-            File.WriteAllBytes(temporary, [.. body, .. Hash(body)]);
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
+            file.Write(body);
+            file.Write(Hash(body));
+        });
     }
 
     private static byte[] Hash(ReadOnlySpan<byte> body)

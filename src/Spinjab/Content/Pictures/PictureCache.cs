@@ -49,21 +49,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
     }
 
     /// <summary>Keeps <paramref name="picture"/> for later starts; a folder that cannot be written is left alone.</summary>
-    public void Store(string key, Picture picture)
-    {
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            var path = PathOf(key);
-            var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
-                Write(file, key, picture);
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
+    public void Store(string key, Picture picture) => CacheFile.Write(PathOf(key), file => Write(file, key, picture));
 
     /// <summary>Whether a file for <paramref name="key"/> of these painters is there; its contents are checked when loaded.</summary>
     public bool Has(string key)
