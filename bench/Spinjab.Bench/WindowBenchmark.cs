@@ -18,8 +18,9 @@ internal sealed class WindowBenchmark : IBenchmark
     private const int DrawRuns = 3;
     private const int PlayFrames = 1200;
 
-    /// <summary>The game program measured; another build of it can be given with <c>--game</c>.</summary>
-    public static string GamePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop");
+    /// <summary>The game program measured: the published game a Release build of this program puts beside it; another
+    /// build of it can be given with <c>--game</c>.</summary>
+    public static string GamePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "game", "Spinjab.Desktop");
 
     public int Order => 40;
 
@@ -28,6 +29,11 @@ internal sealed class WindowBenchmark : IBenchmark
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("bench: no display, so no window figures (run under xvfb-run, see the README)");
+            return;
+        }
+        if (!File.Exists(GamePath))
+        {
+            Console.Error.WriteLine($"bench: no game at {GamePath}, so no window figures (build this program with -c Release, or give --game)");
             return;
         }
         var scratch = Directory.CreateTempSubdirectory("spinjab-window-bench-");

@@ -11,7 +11,7 @@ internal sealed class ControlsSection : IReportSection
         var controls = new JsonArray();
         foreach (var control in run.World.Ui.FindReachableControls())
         {
-            controls.Add(new JsonObject
+            JsonNode entry = new JsonObject
             {
                 ["name"] = control.Name,
                 ["text"] = control.Control.Caption,
@@ -20,7 +20,8 @@ internal sealed class ControlsSection : IReportSection
                 ["width"] = Pixels(control.Rect.Width),
                 ["height"] = Pixels(control.Rect.Height),
                 ["interactable"] = control.Interactable,
-            });
+            };
+            controls.Add(entry);
         }
         report["controls"] = controls;
     }

@@ -36,7 +36,7 @@ public static class InputFile
         else if (e.Type == InputEventType.Wheel)
             line.Append(CultureInfo.InvariantCulture, $", \"dy\": {(int)e.Y}");
         else if (e.Type == InputEventType.Click)
-            line.Append(CultureInfo.InvariantCulture, $", \"control\": {JsonSerializer.Serialize(e.Control)}");
+            line.Append(CultureInfo.InvariantCulture, $", \"control\": \"{JsonEncodedText.Encode(e.Control!)}\"");
         else if (e.Type is InputEventType.KeyDown or InputEventType.KeyUp)
             line.Append(CultureInfo.InvariantCulture, $", \"key\": \"{e.Key}\"");
         line.Append('}');

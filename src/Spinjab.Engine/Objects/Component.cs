@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Spinjab.Engine.Physics;
 using Spinjab.Engine.Timing;
 
@@ -20,9 +21,16 @@ namespace Spinjab.Engine.Objects;
 /// a component destroyed mid-frame receives no further hooks. Physics reports arrive through
 /// <see cref="OnCollision"/> and <see cref="OnTriggerEnter"/> right after the physics step.
 /// An exception thrown by any hook is caught by the world, logged with the object's and component's names, and counted.
+/// Every component type keeps its fields and methods open to reflection, even in a build compiled ahead of time: the
+/// template copier reads and writes the fields, and the world looks for an override of the update hook.
 /// </summary>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool enabled = true;
 
     /// <summary>The object this component is attached to. Set once, when the component is added.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Spinjab.Engine.Objects;
@@ -7,7 +8,7 @@ internal static class ComponentHooks
 {
     private static readonly Dictionary<Type, bool> UpdateByType = [];
 
-    public static bool HasUpdate(Type type)
+    public static bool HasUpdate([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         lock (UpdateByType)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Spinjab.Engine.Objects;
@@ -67,7 +68,8 @@ internal sealed class TemplateCopier
         {
             if (field.IsDefined(typeof(NotCopiedAttribute)))
             {
-                field.SetValue(copy, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+                // Null is the default of any field, a value type's included.
+                field.SetValue(copy, null);
                 continue;
             }
             var value = field.GetValue(source);
@@ -115,34 +117,42 @@ internal sealed class TemplateCopier
     private Array MapArray(Array array)
     {
         var elementType = array.GetType().GetElementType()!;
-        var copy = Array.CreateInstance(elementType, array.Length);
+        var copy = (Array)array.Clone();
         for (var i = 0; i < array.Length; i++)
             copy.SetValue(MapValue(array.GetValue(i), elementType), i);
         return copy;
     }
 
+    /// <summary>A component's lists are made by its field initialisers, so the parameterless constructor of every list type
+    /// a template holds is in the program; the dependency keeps it open to reflection in a build compiled ahead of time.</summary>
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "List<T>'s parameterless constructor is kept by the dependency above.")]
     private IList MapList(IList list)
     {
         var type = list.GetType();
         var elementType = type.GetGenericArguments()[0];
-        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        var copy = (IList)Activator.CreateInstance(type)!;
         foreach (var item in list)
             copy.Add(MapValue(item, elementType));
         return copy;
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         lock (FieldsByType)
         {
             if (FieldsByType.TryGetValue(type, out var cached))
                 return cached;
             var fields = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            for (var t = type; t != typeof(Component); t = BaseComponentType(t))
                 fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
             var result = fields.ToArray();
             FieldsByType[type] = result;
             return result;
         }
     }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "A base of a component type, up to Component, is a component type, and Component keeps the members of them all.")]
+    [return: DynamicallyAccessedMembers(Component.ReflectedMembers)]
+    private static Type BaseComponentType([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) => type.BaseType!;
 }

@@ -76,7 +76,7 @@ internal sealed class GameArt
             return shared ??= new GameArt(new PicturePainter(cacheFolder is null ? null : CacheIn(Path.Combine(cacheFolder, "pictures"))));
     }
 
-    private static PictureCache CacheIn(string folder) => new(folder, () => PainterVersionFile.Read(folder, static () => PainterVersion.Game));
+    private static PictureCache CacheIn(string folder) => new(folder, PainterVersion.Game);
 
     /// <summary>The art of this process, with no cache when no start has chosen one.</summary>
     public static GameArt Shared => For(null);

@@ -13,24 +13,16 @@ namespace Spinjab.Content.Pictures;
 /// second copy of the game) never sees half a file. The cache is a convenience: when the folder cannot be written the game
 /// just paints.
 /// </summary>
-internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
+/// <param name="folder">Where the files are kept.</param>
+/// <param name="version">The painters' version, <see cref="ContentHash.Size"/> bytes.</param>
+internal sealed class PictureCache(string folder, byte[] version)
 {
-    private readonly Lazy<byte[]> versionOnce = new(painterVersion);
     private const uint Magic = 0x50_4A_50_53; // "SPJP"
     private const int HashSize = ContentHash.Size;
     private const int VersionSize = ContentHash.Size;
     private const int MaxSide = 8192;
 
-    /// <param name="version">The painters' version, <see cref="ContentHash.Size"/> bytes.</param>
-    public PictureCache(string folder, byte[] version)
-        : this(folder, () => version)
-    {
-    }
-
     public string Folder { get; } = folder;
-
-    // Worked out when first needed, which is on a worker thread at start-up.
-    private byte[] Version => versionOnce.Value;
 
     public string PathOf(string key) => Path.Combine(Folder, key + ".picture");
 
@@ -60,7 +52,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
             Span<byte> head = stackalloc byte[4 + VersionSize];
             return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length
                 && BinaryPrimitives.ReadUInt32LittleEndian(head) == Magic
-                && head[4..].SequenceEqual(Version);
+                && head[4..].SequenceEqual(version);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -85,7 +77,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
         }
         BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
         at = 4;
-        Version.CopyTo(header, at);
+        version.CopyTo(header, at);
         at += VersionSize;
         Int(keyBytes.Length);
         keyBytes.CopyTo(header, at);
@@ -109,7 +101,7 @@ internal sealed class PictureCache(string folder, Func<byte[]> painterVersion)
         if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) != header.Length)
             return null;
         var at = 4 + VersionSize + 4 + keyBytes.Length;
-        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.AsSpan(4, VersionSize).SequenceEqual(Version)
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.AsSpan(4, VersionSize).SequenceEqual(version)
             || BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4 + VersionSize)) != keyBytes.Length
             || !header.AsSpan(4 + VersionSize + 4, keyBytes.Length).SequenceEqual(keyBytes))
             return null;
