@@ -44,9 +44,10 @@ internal sealed class WindowHost : IHost
         this.options = options;
         this.log = log;
         RaylibLog.RouteTo(log);
-        LargeAllocations.KeepApart();
         var face = GameFont.RasteriseAhead(log);
         OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null, vsync: options.Fps is null);
+        // Only now: opening the window makes and frees many large blocks, which the heap serves faster on its own terms.
+        LargeAllocations.KeepApart();
         font = GameFont.Load(face);
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
