@@ -120,7 +120,7 @@ public static class Program
         SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         input.Attach(world);
         if (!options.Headless)
-            SpinjabGame.PaintAhead();
+            world.Schedule(() => SpinjabGame.PaintAhead(), SpinjabGame.BackgroundWorkDelay);
         var loop = host.Run(world, options.Frames);
         var failed = false;
         if (options.Report is { } report)

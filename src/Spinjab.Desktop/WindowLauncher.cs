@@ -13,14 +13,20 @@ internal static class WindowLauncher
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static IHost Open(RunOptions options, Log log)
     {
-        DisplayCheck.Require();
+        var display = DisplayConnection.Require();
         try
         {
-            return new WindowHost(options, log);
+            return new WindowHost(options, log, display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {
+            display?.Dispose();
             throw new StartFailedException($"no display: the window library could not start ({e.Message})");
+        }
+        catch
+        {
+            display?.Dispose();
+            throw;
         }
     }
 }

@@ -144,6 +144,9 @@ public sealed class World
         return copy;
     }
 
+    /// <summary>Calls <paramref name="action"/> once, on the frame loop, after <paramref name="delay"/> seconds of game time.</summary>
+    public void Schedule(Action action, float delay) => DelayedCalls.Schedule(null, action, delay, 0f);
+
     /// <summary>Destroys an object with its children at once, or after <paramref name="delay"/> seconds of game time.</summary>
     public void Destroy(GameObject? gameObject, float delay = 0f)
     {

@@ -24,6 +24,11 @@ public static class SpinjabGame
     /// <summary>The scenes in build order: the home scene is index 0, the play scene index 1.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = [HomeScene, PlayScene];
 
+    /// <summary>Seconds of game time into a start after which the work for later screens (the sounds, the pictures not yet
+    /// painted) begins on worker threads: by then the first frames are on screen, and until then that work would compete
+    /// with them for the machine's cores.</summary>
+    public const float BackgroundWorkDelay = 0.25f;
+
     /// <summary>Registers the scenes, binds the run state to this world and loads <paramref name="startScene"/>, with
     /// <paramref name="mode"/> as the play mode of the first play scene. The adverts come from the ad-unit document at
     /// <paramref name="adUnits"/> (the one that ships with the game when null; none at all when empty).</summary>
@@ -40,16 +45,16 @@ public static class SpinjabGame
         world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, sounds, root));
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
         world.Scenes.LoadNow(startScene);
+        world.Schedule(sounds.SynthesiseAhead, BackgroundWorkDelay);
     }
 
     /// <summary>Starts the slow part of a start on worker threads while the host opens: the pictures that the first screen
     /// of <paramref name="scene"/> shows, side by side (loaded from the picture cache in <paramref name="cacheFolder"/> where it
-    /// holds them, else painted and kept there), and the sounds. <see cref="Install"/> then waits only for what is not ready.</summary>
+    /// holds them, else painted and kept there). <see cref="Install"/> then waits only for what is not ready.</summary>
     public static void Prepare(string cacheFolder, string scene)
     {
         var art = GameArt.For(cacheFolder);
         Task.Run(() => PicturePainter.MakeNow(art.FirstScreen(scene)));
-        SoundBank.Shared.SynthesiseAhead();
     }
 
     /// <summary>Paints every picture that is not painted yet into the picture cache, one at a time on a worker thread, so that

@@ -37,12 +37,15 @@ internal sealed class WindowHost : IHost
     private readonly RaylibInputSource input;
     private readonly RaylibAudioDevice? audio;
     private readonly ScreenCapturer capturer;
+    private readonly DisplayConnection? display;
     private Letterbox letterbox;
 
-    public WindowHost(RunOptions options, Log log)
+    /// <param name="display">The connection that checked the display, closed with the window.</param>
+    public WindowHost(RunOptions options, Log log, DisplayConnection? display)
     {
         this.options = options;
         this.log = log;
+        this.display = display;
         RaylibLog.RouteTo(log);
         var face = GameFont.RasteriseAhead(log);
         OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null, vsync: options.Fps is null);
@@ -104,6 +107,7 @@ internal sealed class WindowHost : IHost
         textures.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
+        display?.Dispose();
     }
 
     /// <summary>The display's refresh rate, or 60 where it does not say (a virtual display): the limit also stands in for

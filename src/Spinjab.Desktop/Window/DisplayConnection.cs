@@ -5,15 +5,21 @@ namespace Spinjab.Desktop.Window;
 /// <summary>
 /// Makes sure there is a display before the window library is touched: without one it does not fail politely but
 /// brings the process down. On Linux the window is an X11 window (XWayland serves it on a Wayland desktop), so the
-/// check is the X server's own: a connection that opens and closes at once.
+/// check is the X server's own: a connection that opens. It stays open until the window closes: closing it just before
+/// the window library opens its own connection makes opening the window markedly slower.
 /// </summary>
-internal static partial class DisplayCheck
+internal sealed partial class DisplayConnection : IDisposable
 {
+    private IntPtr connection;
+
+    private DisplayConnection(IntPtr connection) => this.connection = connection;
+
+    /// <summary>The check's connection, or null where there is no X server to check (not Linux).</summary>
     /// <exception cref="StartFailedException">There is no display to open the window on.</exception>
-    public static void Require()
+    public static DisplayConnection? Require()
     {
         if (!OperatingSystem.IsLinux())
-            return;
+            return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             throw new StartFailedException("no display: DISPLAY is not set, so there is no X server (or XWayland) to open the window on; use --headless to run without one");
@@ -28,7 +34,15 @@ internal static partial class DisplayCheck
         }
         if (connection == IntPtr.Zero)
             throw new StartFailedException($"no display: cannot connect to the X server at DISPLAY={display}");
+        return new DisplayConnection(connection);
+    }
+
+    public void Dispose()
+    {
+        if (connection == IntPtr.Zero)
+            return;
         _ = XCloseDisplay(connection);
+        connection = IntPtr.Zero;
     }
 
     [LibraryImport("libX11.so.6")]
