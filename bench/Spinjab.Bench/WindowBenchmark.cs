@@ -17,6 +17,8 @@ internal sealed class WindowBenchmark : IBenchmark
     private const int StartRuns = 5;
     private const int DrawRuns = 3;
     private const int PlayFrames = 1200;
+    private const int WarmUpFrames = 120;
+    private const int WarmUpRounds = 3;
 
     /// <summary>The game program measured: the published game a Release build of this program puts beside it; another
     /// build of it can be given with <c>--game</c>.</summary>
@@ -53,9 +55,19 @@ internal sealed class WindowBenchmark : IBenchmark
         var warm = new List<double>();
         var bare = new List<double>();
         var headless = new List<double>();
-        // The driver's compiled shaders are the machine's, not the game's: one run of each fills their cache first.
-        Game(scratch, Path.Combine(scratch, "player-warm-up"), "data", "--frames", "1");
-        Yardstick(scratch, "--frames", "1");
+        // The driver's compiled shaders are the machine's, not the game's: one run of each fills their cache first, long
+        // enough for the driver to write what it compiled (a run that ends on its first frame leaves that unwritten). A
+        // few rounds of starts then let the driver's cache and a new virtual display settle: the first starts after them
+        // are slower, the game's for longer than the yardstick's, as it compiles more shaders.
+        Game(scratch, Path.Combine(scratch, "player-warm-up"), "data", "--frames", $"{WarmUpFrames}");
+        Yardstick(scratch, "--frames", $"{WarmUpFrames}");
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            var player = Path.Combine(scratch, $"player-warm-up-{round}");
+            Game(scratch, player, "data", "--frames", "1");
+            Game(scratch, player, "data", "--frames", "1");
+            Yardstick(scratch, "--frames", "1");
+        }
         for (var run = 0; run < StartRuns; run++)
         {
             // A first start on a new machine, then the second start there, with its pictures and progress kept.
