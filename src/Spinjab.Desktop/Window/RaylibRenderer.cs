@@ -17,6 +17,7 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
 {
     private static readonly Raylib_cs.Color BarColor = new(12, 11, 16, 255);
     private const int MaxClipDepth = 32;
+    private const float PixelTolerance = 1f / 256f;
 
     private readonly Rectangle[] clips = new Rectangle[MaxClipDepth];
     private int clipDepth;
@@ -146,12 +147,21 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         var region = command.Region.Z > 0f ? command.Region : new Vector4(0f, 0f, 1f, 1f);
         var width = region.Z * picture.Width;
         var height = region.W * picture.Height;
-        var drawnScale = MathF.Min(local.Width / width, local.Height / height) * box.Scale * screenScale.X;
-        var texture = textures.Get(picture, drawnScale);
+        var framebufferScale = box.Scale * screenScale.X;
+        var drawnScale = MathF.Min(local.Width / width, local.Height / height) * framebufferScale;
+        var corner = (box.Offset + (shake + command.Position + new Vector2(local.X, local.Y)) * box.Scale) * screenScale.X;
+        var texelForPixel = command.Rotation == 0f && Whole(corner.X) && Whole(corner.Y)
+            && Whole(region.X * picture.Width) && Whole(region.Y * picture.Height)
+            && Same(local.Width * framebufferScale, width) && Same(local.Height * framebufferScale, height);
+        var texture = textures.Get(picture, drawnScale, texelForPixel);
         var source = new Rectangle(region.X * texture.Width, region.Y * texture.Height,
             command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
         Raylib.DrawTexturePro(texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
     }
+
+    private static bool Whole(float value) => Same(value, MathF.Round(value));
+
+    private static bool Same(float a, float b) => MathF.Abs(a - b) < PixelTolerance;
 
     private void DrawRectangle(in DrawCommand command, Rectangle local)
     {

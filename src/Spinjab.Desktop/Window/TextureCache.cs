@@ -21,14 +21,15 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<(Picture Picture, Task<TexturePixels> Pixels)> ahead = [];
 
     /// <summary>The picture's texture, uploaded if need be; <paramref name="drawnScale"/> is the size it is drawn at on
-    /// the framebuffer, as a fraction of its own.</summary>
-    public Texture2D Get(Picture picture, float drawnScale)
+    /// the framebuffer, as a fraction of its own, and <paramref name="texelForPixel"/> says it lands there unturned, at its
+    /// own size and on whole pixels.</summary>
+    public Texture2D Get(Picture picture, float drawnScale, bool texelForPixel)
     {
         var minified = drawnScale < MinifiedBelow;
         var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version && (kept.Mipmapped || !minified)
             ? kept
             : Upload(picture, TakeAhead(picture) ?? TexturePixels.Of(picture, minified));
-        uploaded.FilterFor(minified);
+        uploaded.FilterFor(minified, texelForPixel);
         keeping.Drawn(picture);
         return uploaded.Texture;
     }
@@ -133,7 +134,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private sealed class Uploaded(Texture2D texture, int version, bool mipmapped)
     {
-        private bool betweenMipmaps;
+        private TextureFilter filter = TextureFilter.Bilinear;
 
         public Texture2D Texture { get; } = texture;
         public int Version { get; } = version;
@@ -141,14 +142,17 @@ internal sealed unsafe class TextureCache : IDisposable
 
         /// <summary>Filters between the mipmaps while the picture is drawn small, which keeps it from shimmering, and
         /// between the nearest pixels otherwise: a software renderer pays for mipmap filtering on every pixel, even where
-        /// it would pick the full-size picture anyway.</summary>
-        public void FilterFor(bool minified)
+        /// it would pick the full-size picture anyway. A picture drawn texel for pixel takes its nearest texel, which is
+        /// what filtering gives there, for less work.</summary>
+        public void FilterFor(bool minified, bool texelForPixel)
         {
-            var wanted = Mipmapped && minified;
-            if (wanted == betweenMipmaps)
+            var wanted = texelForPixel ? TextureFilter.Point : Mipmapped && minified ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+            if (wanted == filter)
                 return;
-            Raylib.SetTextureFilter(Texture, wanted ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            betweenMipmaps = wanted;
+            // Draws of this texture waiting in the batch keep the filter they were made with.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureFilter(Texture, wanted);
+            filter = wanted;
         }
     }
 }
