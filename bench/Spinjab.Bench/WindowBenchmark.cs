@@ -15,7 +15,7 @@ namespace Spinjab.Bench;
 internal sealed class WindowBenchmark : IBenchmark
 {
     private const int StartRuns = 5;
-    private const int DrawRuns = 3;
+    private const int DrawRuns = 5;
     private const int PlayFrames = 1200;
     private const int WarmUpFrames = 120;
     private const int WarmUpRounds = 3;
