@@ -154,7 +154,7 @@ public sealed class World
             return;
         if (delay > 0f)
         {
-            DelayedCalls.Schedule(null, () => Destroy(gameObject), delay, 0f);
+            Schedule(() => Destroy(gameObject), delay);
             return;
         }
         DestroyTree(gameObject);
