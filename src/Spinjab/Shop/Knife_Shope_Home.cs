@@ -128,16 +128,23 @@ public sealed class Knife_Shope_Home : Component
         GameManager.Selected_Knife_Prefab = shop_KnifeLst[selectedShopItem.I_ndex];
     }
 
-    /// <summary>Opens the shop over the current scene, with the equipped knife selected and its page in view.</summary>
+    /// <summary>The price on the action button, shown for a knife bought with shells.</summary>
+    public ActionPrice? actionPrice;
+
     /// <summary>The selected tile is one of <paramref name="group"/> and its knife is the player's.</summary>
     internal bool SelectedKnifeIsUnlockedIn(List<Shope_Item> group) =>
-        currentSelecedIndex < shop_Items_List.Count && shop_Items_List[currentSelecedIndex] is { Knife_Unlock: 1 } tile && group.Contains(tile);
+        SelectedTile is { Knife_Unlock: 1 } tile && group.Contains(tile);
 
+    /// <summary>The tile selected in the open shop, or null while none is.</summary>
+    private Shope_Item? SelectedTile =>
+        currentSelecedIndex >= 0 && currentSelecedIndex < shop_Items_List.Count ? shop_Items_List[currentSelecedIndex] : null;
+
+    /// <summary>Opens the shop over the current scene, with the equipped knife selected and its page in view.</summary>
     public void show_Shop()
     {
         shopUIParent!.SetActive(true);
         unlock_Button!.SetActive(true);
-        Unlock_Button_txt!.Text = PlayCaption;
+        ShowOfferOf(selectedShopItem);
         var equipped = EquippedIndex;
         for (var i = 0; i < shop_Items_List.Count; i++)
         {
@@ -146,6 +153,20 @@ public sealed class Knife_Shope_Home : Component
             shop_Items_List[i].select_Iamge?.SetActive(i == equipped);
         }
         SetShopPage();
+        // The swiper eases to the page it last recorded; it must keep the equipped knife's page in view instead.
+        pageSwiper?.EaseToPage(ShopPageGroup.PageOfTile(equipped));
+    }
+
+    /// <summary>Sets the action button up for what <paramref name="tile"/> offers: its caption, the price of a knife
+    /// bought with shells, and no press for a knife only won in play.</summary>
+    internal void ShowOfferOf(Shope_Item tile)
+    {
+        var offer = KnifeOffer.For(tile);
+        Unlock_Button_txt!.Text = offer.Caption;
+        actionPrice?.Show(offer.Kind == KnifeOfferKind.Buy ? offer.Price : 0);
+        if (unlock_Button!.GetComponent<Button>() is { } button)
+            button.Interactable = offer.Kind != KnifeOfferKind.WonInPlay;
+        pageSwiper?.ShowPageCovers();
     }
 
     /// <summary>Hides the shop without equipping anything.</summary>
@@ -172,36 +193,34 @@ public sealed class Knife_Shope_Home : Component
     }
 
     /// <summary>The action button: equips the selected knife and closes the shop ("Play"), asks for the advert that
-    /// unlocks it ("Watch Video"), or buys it at the price of the page in view ("Unlock").</summary>
+    /// unlocks it ("Watch Video"), or buys it at the price of its own page group ("Unlock"). What it does comes from the
+    /// selected knife itself, so a knife is never bought at another page's price, won knives are never bought, and a
+    /// knife that is already the player's is never charged again.</summary>
     public void UnlockSelectedKnife()
     {
-        if (Unlock_Button_txt!.Text == PlayCaption)
+        if (SelectedTile is not { } tile)
+            return;
+        var offer = KnifeOffer.For(tile);
+        switch (offer.Kind)
         {
-            shopUIParent!.SetActive(false);
-            GameManager.Selected_knife_index_gm = currentSelecedIndex;
-            return;
+            case KnifeOfferKind.Play:
+                shopUIParent!.SetActive(false);
+                GameManager.Selected_knife_index_gm = currentSelecedIndex;
+                break;
+            case KnifeOfferKind.WatchVideo:
+                Admob_Control.Instance!.ShowRewardedAd(UnlockKnifeRewardAction);
+                break;
+            // One purchase at a time: the random unlock charges at its end for what it drew.
+            case KnifeOfferKind.Buy when !unlocking_Radom:
+                Buy(tile, offer.Price);
+                break;
         }
-        if (isUnlockByWatchVideo)
-        {
-            Admob_Control.Instance!.ShowRewardedAd(UnlockKnifeRewardAction);
-            return;
-        }
-        // One purchase at a time: the random unlock charges at its end for what it drew.
-        if (unlocking_Radom || !ShopPrice.TryRead(currentPrise, World.Log, out var price))
-            return;
-        if (GameManager.Apple < price)
-        {
-            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsToast, ToastSeconds);
-            return;
-        }
-        GameManager.Apple -= price;
-        UnlockTileInPlace(shop_Items_List[currentSelecedIndex]);
     }
 
     /// <summary>Enter does what the action button does, while the button is there to be pressed.</summary>
     public void PressActionButton()
     {
-        if (unlock_Button!.ActiveInHierarchy && pageSwiper?.CoversActionButton != true)
+        if (unlock_Button!.ActiveInHierarchy && unlock_Button.GetComponent<Button>()?.Interactable != false && pageSwiper?.CoversActionButton != true)
             UnlockSelectedKnife();
     }
 
@@ -245,8 +264,13 @@ public sealed class Knife_Shope_Home : Component
         PlayUnlockSound();
     }
 
-    /// <summary>The advert that "Watch Video" asked for was watched: the selected knife unlocks, not yet equipped.</summary>
-    public void GetKnifeReward() => UnlockTileInPlace(shop_Items_List[currentSelecedIndex]);
+    /// <summary>The advert that "Watch Video" asked for was watched: the selected knife unlocks, not yet equipped. Only a
+    /// knife of the video pages is ever unlocked this way.</summary>
+    public void GetKnifeReward()
+    {
+        if (SelectedTile is { } tile && KnifeOffer.For(tile).Kind == KnifeOfferKind.WatchVideo)
+            UnlockTileInPlace(tile);
+    }
 
     /// <summary>The shells-for-advert button: an advert that grants as many shells as a knife of the page in view costs.</summary>
     public void GetShellReward()
@@ -314,6 +338,7 @@ public sealed class Knife_Shope_Home : Component
         for (var i = 0; i < 2 * lockedItems.Count; i++)
         {
             pick = GetRandomKnife(lockedItems);
+            pageSwiper?.FollowPage(ShopPageGroup.PageOfTile(pick.I_ndex));
             pick.select_Iamge?.SetActive(true);
             Sound_Manager_st.Instance!.Play_singel(RandomUnlockSfx, 1f);
             yield return Wait.Seconds(FlashSeconds);
@@ -323,6 +348,9 @@ public sealed class Knife_Shope_Home : Component
         UnlockKnife(pick!);
         unlocking_Radom = false;
         PlayUnlockSound();
+        // The knife won is the one in hand, so the shop now selects it and shows its page.
+        Select(pick!);
+        pageSwiper?.EaseToPage(ShopPageGroup.PageOfTile(pick!.I_ndex));
     }
 
     /// <summary>Unlocks a knife and equips it.</summary>
@@ -334,12 +362,37 @@ public sealed class Knife_Shope_Home : Component
         Update_UI_Status();
     }
 
+    /// <summary>Selects <paramref name="tile"/> alone, shows the action button and sets it up for the tile.</summary>
+    internal void Select(Shope_Item tile)
+    {
+        unlock_Button!.SetActive(true);
+        for (var i = 0; i < shop_Items_List.Count; i++)
+        {
+            var other = shop_Items_List[i];
+            other.select_Iamge?.SetActive(other == tile);
+            if (other == tile)
+                currentSelecedIndex = i;
+        }
+        ShowOfferOf(tile);
+    }
+
+    private void Buy(Shope_Item tile, int price)
+    {
+        if (GameManager.Apple < price)
+        {
+            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsToast, ToastSeconds);
+            return;
+        }
+        GameManager.Apple -= price;
+        UnlockTileInPlace(tile);
+    }
+
     /// <summary>Unlocks the selected knife without equipping it; the action button then offers to play it.</summary>
     private void UnlockTileInPlace(Shope_Item knife)
     {
         knife.Knife_Unlock = 1;
         knife.Update_UI_Colors();
-        Unlock_Button_txt!.Text = PlayCaption;
+        ShowOfferOf(knife);
     }
 
     private void PlayUnlockSound() => Sound_Manager_st.Instance!.Play_singel(onUnlocksfx, 1f);

@@ -18,6 +18,12 @@ internal sealed record ShopPageGroup(int FirstPage, int LastPage, string Title, 
     /// <summary>The price as the price labels show it.</summary>
     public string PriceText { get; } = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The group of the page tile <paramref name="tile"/> lies on; none past the last page.</summary>
+    public static ShopPageGroup? OfTile(int tile) => tile < 0 ? null : Of(PageOfTile(tile));
+
+    /// <summary>The page that shows tile <paramref name="tile"/>.</summary>
+    public static int PageOfTile(int tile) => tile / Knife_Shope_Home.TilesPerPage;
+
     /// <summary>The group of <paramref name="page"/>; none past the last page.</summary>
     public static ShopPageGroup? Of(int page)
     {

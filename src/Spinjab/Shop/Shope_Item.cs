@@ -74,28 +74,9 @@ public sealed class Shope_Item : Component
             shop.pageSwiper?.ShowPageCovers();
             return;
         }
-        shop.unlock_Button!.SetActive(true);
-        var tiles = shop.shop_Items_List;
-        for (var i = 0; i < tiles.Count; i++)
-        {
-            var tile = tiles[i];
-            if (tile != this)
-            {
-                tile.select_Iamge?.SetActive(false);
-                continue;
-            }
-            select_Iamge?.SetActive(true);
-            shop.currentSelecedIndex = i;
-            shop.Unlock_Button_txt!.Text = CaptionFor(shop);
-        }
-        shop.pageSwiper?.ShowPageCovers();
-    }
-
-    private string CaptionFor(Knife_Shope_Home shop)
-    {
-        if (Knife_Unlock != 0)
-            return Knife_Shope_Home.PlayCaption;
-        shop.isUnlockByWatchVideo = shop.WatchVs_UnlockKnife.Contains(this);
-        return shop.isUnlockByWatchVideo ? Knife_Shope_Home.WatchVideoCaption : Knife_Shope_Home.UnlockCaption;
+        var offer = KnifeOffer.For(this);
+        if (offer.Kind != KnifeOfferKind.Play)
+            shop.isUnlockByWatchVideo = offer.Kind == KnifeOfferKind.WatchVideo;
+        shop.Select(this);
     }
 }

@@ -13,6 +13,9 @@ namespace Spinjab.Shop;
 public sealed class Swiper_Script : Component
 {
     private const float Easing = 0.1f;
+
+    // Following the random unlock's flashes, a page must be in view within the 0.2 s a flash lasts.
+    private const float FollowEasing = 0.35f;
     private const float OtherPageScale = 0.8f;
 
     // A position exactly half a page from two pages counts for both; the allowance keeps that true when the half page
@@ -53,6 +56,10 @@ public sealed class Swiper_Script : Component
 
     [NotCopied] private Scrollbar? scrollbar;
     [NotCopied] private ShopPageKind pageKind;
+    [NotCopied] private bool following;
+
+    /// <summary>The page the shop was last set up for: the one in view, or the later of two exactly as near.</summary>
+    [field: NotCopied] public int PageInView { get; private set; }
 
     /// <summary>A page cover of the boss or challenge pages lies over the shop's action button: those knives are won, not
     /// bought (see <see cref="ShowPageCovers"/>).</summary>
@@ -64,11 +71,29 @@ public sealed class Swiper_Script : Component
     public void StepPages(int pages)
     {
         var count = ActivePageCount();
-        if (count < 2)
-            return;
-        var step = 1f / (count - 1);
-        var page = Math.Clamp((int)MathF.Round(scroll_position / step) + pages, 0, count - 1);
-        scroll_position = step * page;
+        if (count >= 2)
+            EaseToPage((int)MathF.Round(scroll_position * (count - 1)) + pages);
+    }
+
+    /// <summary>Eases the view onto <paramref name="page"/>, as a drag let go there would.</summary>
+    public void EaseToPage(int page)
+    {
+        following = false;
+        SnapTargetTo(page);
+    }
+
+    /// <summary>Brings <paramref name="page"/> into view quickly, and eases onto it from then on.</summary>
+    public void FollowPage(int page)
+    {
+        following = true;
+        SnapTargetTo(page);
+    }
+
+    private void SnapTargetTo(int page)
+    {
+        var count = ActivePageCount();
+        if (count >= 2)
+            scroll_position = Math.Clamp(page, 0, count - 1) / (float)(count - 1);
     }
 
     protected override void OnUpdate()
@@ -81,16 +106,18 @@ public sealed class Swiper_Script : Component
 
         if (World.Input.PointerHeld)
         {
+            following = false;
             scroll_position = Scrollbar.Value;
         }
         else
         {
+            var easing = following ? FollowEasing : Easing;
             var value = Scrollbar.Value;
             for (var i = 0; i < count; i++)
             {
                 if (MathF.Abs(scroll_position - step * i) > halfPage)
                     continue;
-                value += (step * i - value) * Easing;
+                value += (step * i - value) * easing;
                 Scrollbar.Value = value;
             }
         }
@@ -131,6 +158,7 @@ public sealed class Swiper_Script : Component
     /// <summary>Sets the shop up for the page in view.</summary>
     private void Configure(int page)
     {
+        PageInView = page;
         if (ShopPageGroup.Of(page) is not { } group)
             return;
         var shop = Knife_Shope_Home.instance!;

@@ -70,7 +70,9 @@ public class ShopBuyingTests
         var won = Assert.Single(locked, i => shop.Game.Store.GetInt("Knife_Unlock" + i, 0) == 1);
         Assert.Equal(won, GameManager.Selected_knife_index_gm);
         Assert.False(shop.Tile(won).back_Image!.GameObject.ActiveSelf);
-        Assert.False(shop.Tile(won).select_Iamge!.ActiveSelf);
+        // The knife won is the one selected, whatever was selected before.
+        Assert.Equal([won], shop.Shop.shop_Items_List.Where(t => t.select_Iamge!.ActiveSelf).Select(t => t.I_ndex));
+        Assert.Equal("Play", shop.Caption);
         Assert.Equal(SoundBank.Shared.Unlock, shop.Game.Audio.Played[^1].Clip);
         Assert.Equal(6, shop.Game.Audio.Played.Count(p => p.Clip == flash));
     }
@@ -145,21 +147,18 @@ public class ShopBuyingTests
     }
 
     [Fact]
-    public void A_price_label_that_holds_no_number_buys_nothing_and_says_so_in_the_log()
+    public void A_price_label_that_holds_no_number_offers_no_advert_and_says_so_in_the_log()
     {
         using var shop = ShopDriver.Open(store => store.SetInt("Apple", 1000));
         AdServiceTests.Loaded(shop.Game);
         shop.Swiper.isswipe = false;
         shop.Shop.currentPrise!.Text = "free";
-        shop.Game.Click("2");
 
-        shop.Game.Click("unlock_Button");
         shop.Game.Click(ShopTemplates.ShellsForAdvertButton);
 
         Assert.Equal(1000, GameManager.Apple);
-        Assert.Equal(0, shop.Game.Store.GetInt("Knife_Unlock2", 0));
         Assert.False(shop.Game.World.Ads.IsShowingFullScreen);
-        Assert.Equal(2, shop.Game.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("\"free\"")));
+        Assert.Equal(1, shop.Game.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("\"free\"")));
     }
 
     [Fact]

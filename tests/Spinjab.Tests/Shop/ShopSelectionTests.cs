@@ -30,9 +30,10 @@ public class ShopSelectionTests
         Assert.Equal(shop.Shop.shopPagePosList[page], shop.Shop.shop_Page_ScrollContent!.GetComponent<RectTransform>()!.AnchoredPosition.X);
         Assert.Same(shop.Shop.shop_KnifeLst[selected], GameManager.Selected_Knife_Prefab);
 
-        // The swiper snaps only to where a drag left it, so it eases the view back to the page last swiped to.
+        // The page stays in view: the swiper eases to it, not back to a page swiped to before.
         shop.Game.Seconds(2);
-        Assert.Equal(0f, shop.Swiper.scroll_barobj!.GetComponent<Scrollbar>()!.Value, 0.002f);
+        Assert.Equal(page / 18f, shop.Swiper.scroll_barobj!.GetComponent<Scrollbar>()!.Value, 0.002f);
+        Assert.Equal(page, shop.Swiper.PageInView);
     }
 
     [Fact]

@@ -30,6 +30,12 @@ internal static class ShopTemplates
     private const float PageWidth = 540f;
     private const float PageViewTop = 326f;
     private const float PageViewHeight = 316f;
+    private const float PageTitleMiddle = 302f;
+    private const float ArrowDiameter = 44f;
+    private const float ArrowInset = 40f;
+    private const float PagerTop = 648f;
+    private const float PagerHeight = 22f;
+    private const float PagerSlot = 16f;
     private const float ActionTop = 676f;
     private const float OfferRowTop = 784f;
     private static readonly Vector2 ActionSize = new(300f, 92f);
@@ -54,10 +60,11 @@ internal static class ShopTemplates
         };
         Header(panel, art, shop);
         Showcase(panel, art);
-        shop.currentPageText = UiKit.Text(UiKit.Box(panel, "currentPageText", UiKit.Top, new Vector2(0f, 280f), new Vector2(460f, 44f)),
+        shop.currentPageText = UiKit.Text(UiKit.Box(panel, "currentPageText", UiKit.Top, new Vector2(0f, 280f), new Vector2(360f, 44f)),
             "Draggers", 38f, Palette.GoldLight);
         var swiper = Pages(panel, shop);
         shop.pageSwiper = swiper;
+        Pager(panel, art, swiper);
         ActionButton(panel, art, shop);
         OfferRow(panel, art, shop, swiper);
         swiper.defeatBossObject = PageCover(panel, art, "defeatBossObject", art.Bosses[0], "DEFEAT BOSSES", "Every boss you beat", "wins one of these knives");
@@ -125,16 +132,51 @@ internal static class ShopTemplates
             shop.shopPagePosList.Add((int)(-PageWidth * page));
         }
 
-        var bar = UiKit.Box(panel, "Shop Page Bar", UiKit.Top, new Vector2(0f, PageViewTop + PageViewHeight + 10f), new Vector2(320f, 10f));
+        // The bar is drawn as the pager's dots (see Pager): one slot a page, so dragging along the dots scrubs the pages.
+        var bar = UiKit.Box(panel, "Shop Page Bar", UiKit.Top, new Vector2(0f, PagerTop), new Vector2(PagerSlot * PageCount, PagerHeight));
         scroll.HorizontalScrollbar = bar.AddComponent(new Scrollbar
         {
             HandleSize = 1f / PageCount,
-            TrackColor = Palette.NightDeep.WithAlpha(0.7f),
-            HandleColor = Palette.Gold,
+            TrackColor = Color.Clear,
+            HandleColor = Color.Clear,
         });
         var swiper = content.AddComponent(new Swiper_Script { scroll_barobj = bar });
         content.AddComponent(new OffscreenPages { View = scroll });
         return swiper;
+    }
+
+    /// <summary>Where the player is among the pages: a dot a page under the tiles with the count at the right, and the
+    /// arrows either side of the page title.</summary>
+    private static void Pager(GameObject panel, GameArt art, Swiper_Script swiper)
+    {
+        var pager = UiKit.Box(panel, "Shop Pager", UiKit.Top, new Vector2(0f, PagerTop), new Vector2(PagerSlot * PageCount, PagerHeight));
+        var component = new ShopPager
+        {
+            Swiper = swiper,
+            Lit = Palette.Gold,
+            InGroup = Palette.SteelDark,
+            Dim = Palette.PanelBorder.WithAlpha(0.8f),
+        };
+        for (var page = 0; page < PageCount; page++)
+        {
+            var dot = UiKit.Box(pager, $"Shop Page Dot {page + 1}", new Vector2(0f, 0.5f), new Vector2(PagerSlot * (page + 0.5f), 0f), new Vector2(9f));
+            // Centred on its slot, so that the lit dot grows about the same point.
+            dot.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+            component.Dots.Add(UiKit.Fill(dot, Palette.PanelBorder, cornerRadius: 4.5f));
+        }
+        component.Count = UiKit.Text(UiKit.Box(panel, "Shop Page Count", UiKit.TopRight, new Vector2(-14f, PagerTop), new Vector2(80f, PagerHeight)),
+            "1 / 19", 20f, Palette.SteelLight, TextAlignment.Right);
+        component.Count.ShadowColor = null;
+
+        var home = art.Home;
+        var middle = new Vector2(0f, PageTitleMiddle);
+        component.Back = UiKit.RoundButton(panel, "Shop_Page_Back", UiKit.TopLeft, middle + new Vector2(ArrowInset, 0f), ArrowDiameter,
+            home.ArrowButton, home.BackIcon, HomeArtSizes.SmallRoundIcon * ArrowDiameter / HomeArtSizes.SmallRoundButton);
+        component.Back.Clicked += component.ShowPreviousPage;
+        component.Next = UiKit.RoundButton(panel, "Shop_Page_Next", UiKit.TopRight, middle - new Vector2(ArrowInset, 0f), ArrowDiameter,
+            home.ArrowButton, home.NextIcon, HomeArtSizes.SmallRoundIcon * ArrowDiameter / HomeArtSizes.SmallRoundButton);
+        component.Next.Clicked += component.ShowNextPage;
+        pager.AddComponent(component);
     }
 
     private static void ActionButton(GameObject panel, GameArt art, Knife_Shope_Home shop)
@@ -143,8 +185,20 @@ internal static class ShopTemplates
         UiKit.Button(action, art.GreenButton).Clicked += shop.UnlockSelectedKnife;
         action.AddComponent(new KeyShortcut { Key = Key.Enter }).Pressed += shop.PressActionButton;
         shop.unlock_Button = action;
-        shop.Unlock_Button_txt = UiKit.Text(UiKit.Box(action, "Unlock_Button_txt", UiKit.Middle, new Vector2(0f, -4f), new Vector2(280f, 60f)),
+        shop.Unlock_Button_txt = UiKit.Text(UiKit.Box(action, "Unlock_Button_txt", UiKit.Middle, new Vector2(0f, -4f), new Vector2(150f, 60f)),
             Knife_Shope_Home.PlayCaption, 40f, Color.White);
+
+        var price = UiKit.Box(action, "Unlock_Price", UiKit.Middle, new Vector2(68f, -4f), new Vector2(124f, 60f));
+        UiKit.Picture(UiKit.Box(price, "Unlock_Price Shell", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(38f, 38f)), art.Shell);
+        var amount = UiKit.Text(UiKit.Box(price, "Unlock_Price_txt", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(74f, 50f)),
+            "", 36f, Palette.GoldLight, TextAlignment.Left);
+        price.SetActive(false);
+        shop.actionPrice = price.AddComponent(new ActionPrice
+        {
+            Caption = shop.Unlock_Button_txt.GetComponent<RectTransform>(),
+            Amount = amount,
+            CaptionShift = 62f,
+        });
     }
 
     /// <summary>The row under the action button: the random unlock and shells for an advert on the price pages, a line
