@@ -45,6 +45,13 @@ public sealed class UiSystem : IClickResolver
     /// <summary>The active paged views; they take Left and Right from the focus on their layer.</summary>
     internal List<PagingKeys> Pagers { get; } = [];
 
+    /// <summary>The message bands on active objects, in the order they were enabled.</summary>
+    internal List<MessageBand> MessageBands { get; } = [];
+
+    /// <summary>Where passing messages show now: the band enabled last, in view pixels; null while no screen has one.</summary>
+    public ViewRect? CurrentMessageBand =>
+        MessageBands.Count > 0 ? RectTransform.PlacementOf(MessageBands[^1].GameObject).Bounds : null;
+
     /// <summary>A press began this frame and a widget took it.</summary>
     public bool PressTakenByControl { get; private set; }
 

@@ -51,6 +51,8 @@ internal static class HomeChallengePanel
     {
         var size = HomeArtSizes.ChallengeWindow;
         var window = UiKit.Box(card, "Challenge Window", UiKit.Top, new Vector2(0f, HomeArtSizes.ChallengeWindowTop), size);
+        // The card fills the view, so messages show over the top of the picture, clear of the arrows at its middle.
+        PanelKit.MessageBand(window, new Vector2(0f, 24f), new Vector2(size.X, RootTemplate.ToastHeight));
         // The first challenge's picture is the one the screen opens on.
         main.Challenge_Image = UiKit.Fill(window, "Challenge_Image").AddComponent(new Image { Picture = main.All_Sprite_List[0], RaycastTarget = false });
         AddTarget(window, art, size);

@@ -21,6 +21,8 @@ internal static class HomeGiftPanels
     /// <summary>Where the gift box of the show stands: a little above the middle of the view.</summary>
     private static readonly Vector2 ShowCentre = new(0f, -60f);
 
+    private const float ShowGlow = 460f;
+
     public static void Build(GameObject canvas, GameArt art, Main_st main)
     {
         AddWatchPanel(canvas, art, main);
@@ -54,7 +56,8 @@ internal static class HomeGiftPanels
     private static void AddGiftShow(GameObject canvas, GameArt art, Main_st main)
     {
         var cover = PanelKit.Cover(canvas, "Gift_black_screen");
-        var glow = UiKit.Box(cover, "Gift Show Glow", UiKit.Middle, ShowCentre, new Vector2(460f, 460f));
+        var glow = UiKit.Box(cover, "Gift Show Glow", UiKit.Middle, ShowCentre, new Vector2(ShowGlow));
+        PanelKit.MessageBandBeside(cover, Engine.WorldSetup.ReferenceHeight * 0.5f + ShowCentre.Y, ShowGlow);
         glow.AddComponent(new Image { Picture = art.SparkleDot, Color = Palette.Gold.WithAlpha(0.5f), RaycastTarget = false });
         glow.AddComponent(new PopIn { FromScale = 0.3f, Seconds = 0.5f });
         var box = UiKit.Box(cover, "Gift Show Box", UiKit.Middle, ShowCentre, new Vector2(HomeArtSizes.GiftBox * 1.3f, HomeArtSizes.GiftBox * 1.3f));

@@ -24,6 +24,7 @@ internal static class HomeScene
 
     private const float RowCentre = 728f;
     private const float RowSpacing = 126f;
+    private const float MessageBandTop = 816f;
 
     public static void Build(Scene scene, GameArt art, SoundBank sounds, GameObject root)
     {
@@ -41,6 +42,8 @@ internal static class HomeScene
         var play = UiKit.Box(canvas, "Play_Button", UiKit.Top, new Vector2(0f, 548f), new Vector2(300f, 104f));
         UiKit.Button(play, art.PlayButton, "PLAY", 46f).Clicked += main.OnPlayButtonclick;
         AddButtonRow(canvas, art, main);
+        // Messages show between the captions of the button row and the advert banner.
+        PanelKit.MessageBand(canvas, new Vector2(0f, MessageBandTop), new Vector2(540f, 960f - PlayHud.BannerStrip - MessageBandTop));
 
         HomeGiftPanels.Build(canvas, art, main);
         HomeChallengePanel.Build(canvas, art, main);

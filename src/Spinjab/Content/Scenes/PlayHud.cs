@@ -45,6 +45,8 @@ internal static class PlayHud
             UiKit.Box(canvas, "Challenge_Complte_txt", UiKit.Top, new Vector2(0f, 84f), new Vector2(360f, 34f)), "", 24f, Palette.Gold);
 
         AddKnifeCounter(canvas, manager);
+        // Messages show under the top row, well away from the knife waiting at the bottom.
+        PanelKit.MessageBand(canvas, new Vector2(0f, 82f), new Vector2(540f, RootTemplate.ToastHeight));
 
         // Over the score and counters, under every panel; it takes no presses.
         var flash = UiKit.Fill(canvas, "Failure Flash");

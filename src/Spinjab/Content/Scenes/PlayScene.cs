@@ -22,6 +22,9 @@ internal static class PlayScene
     public const float TargetHeight = 2.1f;
     public const float ThrowPointHeight = -3.3f;
 
+    /// <summary>The play area: a control under the whole scene that throws the knife.</summary>
+    public const string TapArea = "Tap_Area";
+
     /// <summary>Where the autoplayer and tests tap to throw: open play area, away from every control.</summary>
     public static readonly Vector2 ThrowTapPoint = new(270f, 640f);
 
@@ -76,7 +79,7 @@ internal static class PlayScene
     /// <summary>The whole view, behind every control: a press anywhere else throws at once, and so does Space.</summary>
     private static void AddTapArea(GameObject canvas, Game_Play_Manager manager)
     {
-        var area = UiKit.Fill(canvas, "Tap_Area");
+        var area = UiKit.Fill(canvas, TapArea);
         area.AddComponent<Button>().Pressed += manager.On_Fire_Knife;
         area.AddComponent(new KeyShortcut { Key = Engine.Input.Key.Space }).Pressed += manager.On_Fire_Knife;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spinjab.Ads;
 using Spinjab.Content.Art;
+using Spinjab.Engine;
 using Spinjab.Engine.Animation;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
@@ -16,9 +17,11 @@ namespace Spinjab.Content.Scenes;
 /// <see cref="DownBase"/> copies it when no root exists yet.</summary>
 internal static class RootTemplate
 {
-    /// <summary>Where toasts sit: low in the view, clear of the advert banner's strip at the bottom.</summary>
+    /// <summary>Where toasts sit on a screen without a message band of its own: low in the view, clear of the advert
+    /// banner's strip at the bottom.</summary>
     private const float ToastCentreFromBottom = 150f;
-    private const float ToastHeight = 64f;
+    public const float ToastHeight = 64f;
+    private const float ToastWidth = 520f;
 
     /// <param name="mode">The play mode the general controller starts with (chosen on the command line).</param>
     /// <param name="adUnits">The address of the ad-unit document; empty for no adverts at all.</param>
@@ -53,12 +56,17 @@ internal static class RootTemplate
     {
         var canvas = UiKit.Canvas("Toast Canvas", sortOrder: 800);
         canvas.SetParent(root);
-        var toast = UiKit.Box(canvas, "Toast", UiKit.Bottom, new Vector2(0f, -ToastCentreFromBottom + ToastHeight / 2f), new Vector2(520f, ToastHeight));
+        // The place follows the screen's message band; the toast rises and sinks within it as it comes and goes.
+        var place = UiKit.Box(canvas, "Toast Place", UiKit.TopLeft,
+            new Vector2(WorldSetup.ReferenceWidth * 0.5f, WorldSetup.ReferenceHeight - ToastCentreFromBottom), new Vector2(ToastWidth, ToastHeight));
+        place.GetComponent<RectTransform>()!.Pivot = UiKit.Middle;
+        place.AddComponent<ToastPlacement>();
+        var toast = UiKit.Box(place, "Toast", UiKit.Middle, Vector2.Zero, new Vector2(ToastWidth, ToastHeight));
         toast.AddComponent(new OpacityGroup { Alpha = 0f, BlocksPresses = false });
 
         var background = UiKit.Box(toast, "Toast Background", UiKit.Middle, Vector2.Zero, new Vector2(200f, ToastHeight));
         UiKit.Fill(background, new Color(0.04f, 0.05f, 0.12f, 0.88f), cornerRadius: ToastHeight / 2f);
-        var message = UiKit.Box(toast, "Toast Message", UiKit.Middle, Vector2.Zero, new Vector2(520f, ToastHeight));
+        var message = UiKit.Box(toast, "Toast Message", UiKit.Middle, Vector2.Zero, new Vector2(ToastWidth, ToastHeight));
         UiKit.Text(message, "", 26f, Color.White);
 
         toast.AddComponent(new Toast_Script_ob
@@ -91,7 +99,7 @@ internal static class RootTemplate
     {
         animator.GetComponent<OpacityGroup>()!.Alpha = alpha;
         var rect = animator.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = new Vector2(0f, -ToastCentreFromBottom + ToastHeight / 2f + lift * 16f);
+        rect.AnchoredPosition = new Vector2(0f, lift * 16f);
     }
 
     private static void AddFader(GameObject root)

@@ -95,6 +95,8 @@ internal static class ShopTemplates
         UiKit.Picture(stage, art.ShopShowcase);
         UiKit.Text(UiKit.Box(stage, "Equipped Caption", UiKit.Top, new Vector2(0f, 14f), new Vector2(300f, 28f)), "EQUIPPED", 20f, Palette.SteelLight)
             .ShadowColor = null;
+        // Messages show over the lower part of the showcase: it is only a picture, and lies clear of every control.
+        PanelKit.MessageBand(stage, new Vector2(0f, ShopArt.ShowcaseSize.Y - 76f), new Vector2(ShopArt.ShowcaseSize.X, 68f));
         var knife = UiKit.Box(stage, "Equipped Knife", UiKit.Middle, new Vector2(0f, 12f), new Vector2(52f, 208f));
         knife.LocalRotation = -62f;
         UiKit.Picture(knife, art.Knives[0]);
