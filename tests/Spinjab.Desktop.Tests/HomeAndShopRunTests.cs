@@ -55,6 +55,32 @@ public sealed class HomeAndShopRunTests : IDisposable
         Assert.Equal(1, stored["Selected_knife_index_gm"]);
     }
 
+    [Fact]
+    public void A_random_unlock_then_the_action_button_plays_the_knife_won_and_prefs_db_charges_it_once()
+    {
+        // The shop opens with the equipped first knife selected; 23 locked knives flash twice each for 0.2 s.
+        var script = scratch.Write("random.jsonl", """
+            {"frame": 20, "type": "click", "control": "Shop_Button"}
+            {"frame": 40, "type": "click", "control": "Unlock_RandomButton"}
+            {"frame": 640, "type": "click", "control": "unlock_Button"}
+            {"frame": 660, "type": "click", "control": "Shop_Button"}
+            """);
+
+        var run = ProgramRun.Of("--headless", "--frames", "700", "--seed", "5", "--data-dir", DataFolder, "--replay", script,
+            "--report", scratch.File("report.json"));
+
+        Assert.Equal(0, run.ExitCode);
+        var report = scratch.ReadReport("report.json");
+        Assert.Equal(0, (int)report["errors"]!);
+        var stored = Stored();
+        Assert.Equal(0, stored["Apple"]);
+        var won = Assert.Single(Enumerable.Range(1, 23), i => stored.GetValueOrDefault("Knife_Unlock" + i) == 1);
+        Assert.Equal(won, stored["Selected_knife_index_gm"]);
+        // Reopened, the shop shows the page of the knife won.
+        var controls = ((JsonArray)report["controls"]!).Select(c => (string)c!["name"]!).ToList();
+        Assert.Contains(won.ToString(), controls);
+    }
+
     private Dictionary<string, long> Stored()
     {
         using var file = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "prefs.db")};Mode=ReadOnly;Pooling=False");
