@@ -74,6 +74,7 @@ public sealed class BannerView
     {
         sdk.World.Destroy(layer);
         layer = AdWidgets.Layer(sdk.World, LayerName, HouseAdSdk.BannerSortOrder);
+        layer.GetComponent<Canvas>()!.TakesFocus = false;
         var edge = position == AdPosition.Top ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 1f);
         var strip = AdWidgets.Box(layer, StripName, edge, Vector2.Zero, new Vector2(size.Width, size.Height));
         AdWidgets.Solid(strip, AdWidgets.Glass, takesPresses: true);

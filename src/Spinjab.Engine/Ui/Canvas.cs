@@ -20,6 +20,10 @@ public sealed class Canvas : Component
     /// screen): the world and the canvases beneath it cannot be seen, so they are not drawn.</summary>
     public bool CoversView { get; set; }
 
+    /// <summary>The keyboard focus may stop at its controls. An advert banner's may not: the focus never lands on an
+    /// advert the player did not ask for.</summary>
+    public bool TakesFocus { get; set; } = true;
+
     /// <summary>The canvas a widget belongs to: the nearest one on its object or above it.</summary>
     internal static Canvas? Of(GameObject gameObject)
     {

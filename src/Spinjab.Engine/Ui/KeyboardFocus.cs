@@ -11,8 +11,9 @@ namespace Spinjab.Engine.Ui;
 /// the pointer would: it sinks while the key is held and clicks when the key comes up. The focus appears with the first
 /// of these keys and goes with a pointer press or a change of scene.
 ///
-/// It stops only at controls a press at their centre would reach and make act, and never at one that covers the whole
-/// view (a play area): so a panel's controls and not what lies under it, an advert's and not the game's. When the focused
+/// It stops only at controls a press at their centre would reach and make act, never at one that covers the whole
+/// view (a play area) and never on a layer that takes no focus (the advert banner): so a panel's controls and not what
+/// lies under it, a full-screen advert's and not the game's. When the focused
 /// control stops being one (a panel opened over it, it was disabled or it went away), the focus moves to the first stop
 /// in reading order of whatever now lies where it was: the panel over it, or the panel it was on. Left and
 /// Right stay with a paged view's <see cref="PagingKeys"/> on a layer the focus could move on. A key the focus acts on
@@ -190,7 +191,8 @@ internal sealed class KeyboardFocus
 
     private bool IsStop(in ReachableControl control) =>
         control.Interactable && control.Control is PressableControl
-        && (control.Rect.Width < world.Screen.Width || control.Rect.Height < world.Screen.Height);
+        && (control.Rect.Width < world.Screen.Width || control.Rect.Height < world.Screen.Height)
+        && Canvas.Of(control.Control.GameObject)?.TakesFocus != false;
 
     private int IndexOf(Control? control)
     {

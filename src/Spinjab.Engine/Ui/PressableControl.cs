@@ -39,6 +39,13 @@ public abstract class PressableControl : Control
 
     internal override void PointerCancel() => held = false;
 
+    /// <summary>Does what a press and release on the control would, when it is there to be pressed and interactable.</summary>
+    public void Click()
+    {
+        if (IsActiveAndEnabled && Interactable)
+            OnClicked();
+    }
+
     private protected virtual void OnPointerDown() { }
 
     private protected abstract void OnClicked();

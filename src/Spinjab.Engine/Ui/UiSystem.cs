@@ -52,6 +52,18 @@ public sealed class UiSystem : IClickResolver
     public ViewRect? CurrentMessageBand =>
         MessageBands.Count > 0 ? RectTransform.PlacementOf(MessageBands[^1].GameObject).Bounds : null;
 
+    /// <summary>The panels Escape closes, in the order they were enabled.</summary>
+    internal List<CloseOnEscape> EscapeClosers { get; } = [];
+
+    /// <summary>Clicks the close control of the topmost panel that Escape closes; false when no panel is open.</summary>
+    public bool CloseTopmostPanel()
+    {
+        if (EscapeClosers.Count == 0)
+            return false;
+        EscapeClosers[^1].Close?.Click();
+        return true;
+    }
+
     /// <summary>A press began this frame and a widget took it.</summary>
     public bool PressTakenByControl { get; private set; }
 
@@ -86,6 +98,9 @@ public sealed class UiSystem : IClickResolver
         candidates.Clear();
         return reachable;
     }
+
+    /// <summary>Whether a press at the control's centre would land on it: it shows, and nothing lies over it there.</summary>
+    public bool CanReach(Control control) => TryReach(control, out _);
 
     /// <summary>Whether a press at the control's centre would land on it, and where it shows if so.</summary>
     internal bool TryReach(Control control, out ReachableControl reached)

@@ -27,20 +27,15 @@ internal sealed class HouseAdLook : IHouseAdLook
     private readonly GameArt art = GameArt.Shared;
     private readonly HouseAdArt advertArt = HouseAdArt.Shared;
 
-    /// <summary>A screen of the home scene an advert led to while the player was in the play scene.</summary>
+    /// <summary>A screen an advert led to while the player was in the play scene.</summary>
     private HouseAdCampaign? waitingForHome;
 
-    /// <summary>The shop opens over whatever scene is on, and closing it returns there. The challenge screen and the
-    /// daily gift belong to the home screen: there they open at once, but a press in the middle of a run never ends the
-    /// run; the player finds the screen open when they next come home.</summary>
+    /// <summary>On the home screen what an advert promotes opens at once, on top. A press in the play scene never
+    /// opens anything over the run (nor over the continue offer, whose second would run out beneath it): the player
+    /// finds the screen open when they next come home.</summary>
     public void FollowCallToAction(HouseAdCreative creative)
     {
         var campaign = HouseAdCampaign.For(creative.Serial);
-        if (campaign == HouseAdCampaign.Shop)
-        {
-            Knife_Shope_Home.instance?.show_Shop();
-            return;
-        }
         if (Main_st.Instance.Exists())
             Open(campaign, Main_st.Instance);
         else
@@ -56,8 +51,18 @@ internal sealed class HouseAdLook : IHouseAdLook
         Open(campaign, home);
     }
 
+    /// <summary>Opens what <paramref name="campaign"/> promotes, after closing whatever covers the home screen, so that
+    /// it is what the player sees.</summary>
     private static void Open(HouseAdCampaign campaign, Main_st home)
     {
+        home.ClosePanels();
+        var shop = Knife_Shope_Home.instance;
+        if (campaign == HouseAdCampaign.Shop)
+        {
+            shop?.show_Shop();
+            return;
+        }
+        shop?.shopUIParent?.SetActive(false);
         if (campaign == HouseAdCampaign.Challenges)
             home.OpenChallange_Ui_Screen();
         else

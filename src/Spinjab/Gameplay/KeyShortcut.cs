@@ -1,10 +1,12 @@
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Objects;
+using Spinjab.Engine.Ui;
 
 namespace Spinjab.Gameplay;
 
-/// <summary>A key that does what a control of the scene does: <see cref="Pressed"/> in the frame the key goes down,
-/// unless a full-screen advert or the share sheet covers the scene, as it covers the control.</summary>
+/// <summary>A key that does what the control on its object does: <see cref="Pressed"/> in the frame the key goes down,
+/// unless a full-screen advert or the share sheet covers the scene, or a panel lies over the control, as each of them
+/// would take a press meant for the control.</summary>
 public sealed class KeyShortcut : Component
 {
     public Key Key = Key.Space;
@@ -13,7 +15,9 @@ public sealed class KeyShortcut : Component
 
     protected override void OnUpdate()
     {
-        if (World.Input.KeyPressed(Key) && !World.Ads.IsShowingFullScreen && !World.ShareSheet.IsOpen)
+        if (!World.Input.KeyPressed(Key) || World.Ads.IsShowingFullScreen || World.ShareSheet.IsOpen)
+            return;
+        if (GetComponent<Control>() is not { } control || World.Ui.CanReach(control))
             Pressed?.Invoke();
     }
 }

@@ -162,6 +162,16 @@ public sealed class Main_st : Component
 
     public void Hide_Gift_Prticle() => Gift_black_screen!.SetActive(false);
 
+    /// <summary>Hides every panel of the home screen: the settings, the challenge screen, the watch-video panel and the
+    /// gift's show.</summary>
+    public void ClosePanels()
+    {
+        Setting_st.Instance?.ParentObject?.SetActive(false);
+        challange_Screen?.SetActive(false);
+        watch_ads_Screen?.SetActive(false);
+        Gift_black_screen?.SetActive(false);
+    }
+
     // ----- challenge screen -----------------------------------------------------------------------------------------
 
     public void OpenChallange_Ui_Screen()

@@ -50,5 +50,16 @@ public sealed class Setting_st : Component
             Sound_Manager_st.Instance!.Play_Vibrate();
     }
 
-    public void OnClickRate() => World.Device.OpenUrl(StorePage.Shared.Address);
+    /// <summary>Opens the game's store page; where no browser can be opened, the player is shown the address instead,
+    /// and finds it on the clipboard where the desktop allows.</summary>
+    public void OnClickRate()
+    {
+        var address = StorePage.Shared.Address;
+        if (World.Device.OpenUrl(address))
+            return;
+        var copied = World.Device.Shell?.CopyText(address) is { Done: true };
+        World.Notices.Add(copied
+            ? $"No web browser could be opened. The game's page is {address} (copied to the clipboard)."
+            : $"No web browser could be opened. The game's page is {address}");
+    }
 }

@@ -5,7 +5,9 @@ using Spinjab.State;
 namespace Spinjab.Services;
 
 /// <summary>The persistent general controller: it carries the play mode chosen on the home scene over to the play
-/// scene, performs every scene change of the game, and quits on a second press of the back key within 3 s.</summary>
+/// scene, performs every scene change of the game, and handles Escape: it first closes the topmost open panel, as that
+/// panel's close control would; only with nothing left to close is it the back key, which quits on a second press
+/// while the warning it showed is still on screen.</summary>
 public sealed class Ganeral_scrpt : Component
 {
     public const string ExitPrompt = "Press again to exit game";
@@ -29,6 +31,8 @@ public sealed class Ganeral_scrpt : Component
         // press is the first of two that quit.
         if (!World.Input.BackReleased || World.ShareSheet.HoldsBackKey || World.Ads.IsShowingFullScreen)
             return;
+        if (World.Ui.CloseTopmostPanel())
+            return;
         if (escapePressed)
         {
             StopRoutine(exitCoroutine);
@@ -36,7 +40,8 @@ public sealed class Ganeral_scrpt : Component
             return;
         }
         escapePressed = true;
-        Toast_Script_ob.Instance!.ShowMessage(ExitPrompt, 2f);
+        // The warning goes ahead of any queued message: a second press within its 3 s quits, so it must be seen.
+        Toast_Script_ob.Instance!.ShowFirst(ExitPrompt, 2f);
         exitCoroutine = StartRoutine(ResetEscape());
     }
 

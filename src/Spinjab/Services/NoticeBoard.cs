@@ -50,7 +50,9 @@ public sealed class NoticeBoard : Component
         box.AddComponent(new RectTransform { SizeDelta = new Vector2(PanelWidth, height) });
         box.AddComponent(Panel is null ? new Image { Color = new Color(0.1f, 0.12f, 0.25f), CornerRadius = 24f } : new Image { Picture = Panel });
         box.AddComponent<Button>().Clicked += ShowNext;
-        dim.AddComponent<Button>().Clicked += ShowNext;
+        var dismiss = dim.AddComponent<Button>();
+        dismiss.Clicked += ShowNext;
+        shown.AddComponent(new CloseOnEscape { Close = dismiss });
 
         for (var i = 0; i < lines.Count; i++)
             AddLine(box, lines[i], 36f + i * LineHeight, TextSize, Color.White);

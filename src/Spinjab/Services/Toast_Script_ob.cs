@@ -53,6 +53,13 @@ public sealed class Toast_Script_ob : Component
         ShowOldestToast();
     }
 
+    /// <summary>Shows a message at once, ahead of every queued one; a message on screen gives way to it.</summary>
+    public void ShowFirst(string msg, float time)
+    {
+        CancelInvokes();
+        Show(new Ai_Toast(msg, time));
+    }
+
     public void Set_Message(string msg)
     {
         msg_Tranform!.GetComponent<Label>()!.Text = msg;

@@ -1,4 +1,5 @@
 using Spinjab.Ads;
+using Spinjab.Content.Scenes;
 using Spinjab.Engine.Ads;
 using Spinjab.Home;
 using Spinjab.Shop;
@@ -46,16 +47,60 @@ public class CallToActionTests
         Assert.Equal(headline == "DAILY GIFT", game.Store.HasKey("Next_Gift_Time"));
     }
 
-    [Fact]
-    public void In_a_run_an_advert_for_a_home_screen_never_ends_the_run_and_the_screen_waits_at_home()
+    [Theory]
+    [InlineData("114 KNIVES")]
+    [InlineData("6 CHALLENGES")]
+    public void In_a_run_an_advert_never_opens_anything_over_the_run_and_its_screen_waits_at_home(string headline)
     {
         using var game = GameTestHost.Start(SpinjabGame.PlayScene);
 
-        FollowAdvertOf(game, "6 CHALLENGES");
+        FollowAdvertOf(game, headline);
         Assert.Equal(SpinjabGame.PlayScene, game.World.Scenes.ActiveScene.Name);
+        Assert.False(Knife_Shope_Home.instance!.shopUIParent!.ActiveSelf);
 
         Spinjab.Gameplay.Game_Play_Manager.Instance!.Home_back();
         game.Frames(2);
-        Assert.True(Main_st.Instance!.challange_Screen!.ActiveSelf);
+        Assert.Equal(headline == "114 KNIVES", Knife_Shope_Home.instance.shopUIParent.ActiveSelf);
+        Assert.Equal(headline == "6 CHALLENGES", Main_st.Instance!.challange_Screen!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("6 CHALLENGES")]
+    [InlineData("DAILY GIFT")]
+    public void An_advert_followed_from_inside_the_shop_opens_its_screen_on_top(string headline)
+    {
+        using var game = GameTestHost.Start();
+        game.Frames();
+        Knife_Shope_Home.instance!.show_Shop();
+        Main_st.Instance!.OpenSetting_Ui_Screen();
+
+        FollowAdvertOf(game, headline);
+
+        Assert.False(Knife_Shope_Home.instance.shopUIParent!.ActiveSelf);
+        Assert.False(Setting_st.Instance!.ParentObject!.ActiveSelf);
+        Assert.Equal(headline == "6 CHALLENGES", Main_st.Instance.challange_Screen!.ActiveSelf);
+        Assert.Equal(headline == "DAILY GIFT", Main_st.Instance.Gift_black_screen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_banner_pressed_during_a_run_and_the_continue_offer_throws_nothing_and_opens_the_shop_at_home()
+    {
+        using var play = Gameplay.PlayDriver.Start();
+        play.WaitForKnife();
+        play.Game.Until(() => play.Game.World.Find("Banner") is not null, 2, "the banner");
+
+        play.Game.Click("Banner");
+        Assert.False(play.Knife.is_Fire);
+        Assert.False(Knife_Shope_Home.instance!.shopUIParent!.ActiveSelf);
+        play.FailAKnife();
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.ActiveSelf, 1, "the continue offer");
+        play.Game.Click("Banner");
+        Assert.False(Knife_Shope_Home.instance.shopUIParent.ActiveSelf);
+        Assert.Contains(play.Game.World.Ui.FindReachableControls(), c => c.Control.Name == PlayPanels.NoThanksButton);
+
+        play.Game.Click(PlayPanels.NoThanksButton);
+        play.Manager.Home_back();
+        play.Game.Frames(2);
+        Assert.True(Knife_Shope_Home.instance.shopUIParent.ActiveSelf);
     }
 }

@@ -1,5 +1,6 @@
 using Spinjab.Content.Links;
 using Spinjab.Content.Scenes;
+using Spinjab.Engine.Platform;
 using Spinjab.Home;
 using Spinjab.State;
 using Spinjab.Tests.Support;
@@ -69,18 +70,52 @@ public class SettingsTests
         Assert.Equal(1, game.World.Device.VibrationCount);
     }
 
-    [Fact]
-    public void The_rate_button_asks_for_the_store_page_and_a_headless_run_logs_it()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void The_rate_button_opens_the_store_page_or_shows_its_address_when_no_browser_opens(bool browserOpens, bool clipboard)
     {
         using var game = GameTestHost.Start();
+        game.World.Device.UrlOpener = _ => browserOpens;
+        var shell = new RecordingShell();
+        if (clipboard)
+            game.World.Device.Shell = shell;
         game.Frames();
         game.Click(HomeScene.SettingsButton);
 
         game.Click(HomeSettingsPanel.RateButton);
+        game.Frames();
 
         Assert.Equal([StorePage.Shared.Address], game.World.Device.OpenedUrls);
         Assert.Equal("https://example.com/spinjab/store/com.spinjab.game", StorePage.Shared.Address);
-        Assert.Contains(game.Log.Entries, entry => entry.Message.Contains(StorePage.Shared.Address, StringComparison.Ordinal));
+        if (browserOpens)
+        {
+            Assert.Empty(game.World.Notices);
+            return;
+        }
+        var notice = Assert.Single(game.World.Notices);
+        Assert.Contains(StorePage.Shared.Address, notice, StringComparison.Ordinal);
+        Assert.Equal(clipboard, notice.Contains("copied to the clipboard", StringComparison.Ordinal));
+        Assert.Equal(clipboard ? [StorePage.Shared.Address] : [], shell.Copied);
+        Assert.True(game.Find("Notice").ActiveSelf);
+    }
+
+    private sealed class RecordingShell : IDesktopShell
+    {
+        public List<string> Copied { get; } = [];
+
+        public string? PicturesFolder => null;
+
+        public ShellOutcome CopyPicture(string path) => new(false, "");
+
+        public ShellOutcome CopyText(string text)
+        {
+            Copied.Add(text);
+            return new ShellOutcome(true, "Copied");
+        }
+
+        public ShellOutcome ShowInFolder(string path) => new(false, "");
     }
 
     [Theory]

@@ -22,18 +22,39 @@ public sealed class KeyboardTests
         Assert.Null(game.World.Ui.FocusedControl);
     }
 
-    [Fact]
-    public void Space_throws_in_the_play_scene_also_after_a_navigation_key_since_the_play_area_is_no_stop()
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void Space_and_enter_throw_in_a_run_also_after_tab_since_neither_the_play_area_nor_the_banner_is_a_stop(Key throwKey)
     {
-        using var play = PlayDriver.Start(adUnits: "");
+        using var play = PlayDriver.Start();
+        play.Game.Until(() => play.Game.World.Find("Banner") is not null, 2, "the banner");
         play.WaitForKnife();
-        play.Game.PressKey(Key.Space);
+        play.Game.PressKey(throwKey);
         play.WaitForKnife();
 
         play.Game.PressKey(Key.Tab);
-        play.Game.PressKey(Key.Space);
+        play.Game.PressKey(throwKey);
 
         Assert.Null(play.Game.World.Ui.FocusedControl);
         Assert.Equal(2, PlayTally.KnivesThrown);
+        Assert.False(Spinjab.Shop.Knife_Shope_Home.instance!.shopUIParent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_focus_goes_round_the_home_screen_without_landing_on_the_banner()
+    {
+        using var game = GameTestHost.Start();
+        game.Until(() => game.World.Find("Banner") is not null, 2, "the banner");
+
+        var visited = new HashSet<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            game.PressKey(Key.Tab);
+            visited.Add(game.World.Ui.FocusedControl!.Name);
+        }
+
+        Assert.Contains("Play_Button", visited);
+        Assert.DoesNotContain(visited, name => name is "Banner" or "Call to action");
     }
 }

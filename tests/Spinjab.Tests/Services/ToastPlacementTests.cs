@@ -29,8 +29,9 @@ public class ToastPlacementTests
 
         var toast = game.Find("Toast Background").GetComponent<RectTransform>()!.Rect;
         var covered = game.World.Ui.FindReachableControls()
-            // The play area lies under the whole scene, and the toast lets presses through to it.
-            .Where(c => c.Interactable && c.Control.Name != PlayScene.TapArea && c.Rect.Intersect(toast) is { Width: > 0f, Height: > 0f })
+            // A control under the whole view (the play area, a tap to end the gift's show) is no place to keep clear of;
+            // the toast lets presses through to it.
+            .Where(c => c.Interactable && c.Rect.Width < 540f && c.Rect.Intersect(toast) is { Width: > 0f, Height: > 0f })
             .Select(c => c.Control.Name);
         Assert.Empty(covered);
         Assert.InRange(toast.Y, 0f, 960f - PlayHud.BannerStrip - toast.Height);

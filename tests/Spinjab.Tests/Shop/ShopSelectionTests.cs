@@ -76,18 +76,22 @@ public class ShopSelectionTests
         Assert.Equal(byVideo, shop.Shop.isUnlockByWatchVideo);
     }
 
-    [Fact]
-    public void The_close_button_hides_the_shop_without_equipping_and_the_back_key_keeps_asking_before_it_quits()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_close_button_and_escape_hide_the_shop_without_equipping(bool escape)
     {
         using var shop = ShopDriver.Open();
         shop.Game.Click("3");
 
-        shop.Game.PressBack();
-        Assert.Equal(Spinjab.Services.Ganeral_scrpt.ExitPrompt, shop.Game.TextOf("Toast Message"));
-        Assert.True(shop.Shop.shopUIParent!.ActiveSelf);
+        if (escape)
+            shop.Game.PressBack();
+        else
+            shop.Game.Click(ShopTemplates.CloseButton);
 
-        shop.Game.Click(ShopTemplates.CloseButton);
         Assert.False(shop.Shop.shopUIParent!.ActiveSelf);
         Assert.Equal(0, GameManager.Selected_knife_index_gm);
+        Assert.False(Spinjab.Services.Toast_Script_ob.Instance!.is_show);
+        Assert.Single(shop.Game.Audio.Played);
     }
 }

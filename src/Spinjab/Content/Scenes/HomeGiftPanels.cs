@@ -63,6 +63,10 @@ internal static class HomeGiftPanels
         var box = UiKit.Box(cover, "Gift Show Box", UiKit.Middle, ShowCentre, new Vector2(HomeArtSizes.GiftBox * 1.3f, HomeArtSizes.GiftBox * 1.3f));
         UiKit.Picture(box, art.Home.GiftBox);
         box.AddComponent(new PopIn { FromScale = 0.4f, Seconds = 0.45f });
+        // A tap anywhere (or Escape) ends the show early, as its time would.
+        var dismiss = cover.AddComponent<Button>();
+        dismiss.Clicked += main.Hide_Gift_Prticle;
+        cover.AddComponent(new CloseOnEscape { Close = dismiss });
         main.Gift_black_screen = cover;
         main.gift_particle = Templates.EffectTemplates.GiftBurst(art, ShowCentre);
     }

@@ -76,11 +76,13 @@ internal static class PlayScene
         PlayPanels.Build(canvas, art, manager);
     }
 
-    /// <summary>The whole view, behind every control: a press anywhere else throws at once, and so does Space.</summary>
+    /// <summary>The whole view, behind every control: a press anywhere else throws at once, and so do Space and Enter
+    /// (unless the keyboard focus is on a panel's control, which then takes the key).</summary>
     private static void AddTapArea(GameObject canvas, Game_Play_Manager manager)
     {
         var area = UiKit.Fill(canvas, TapArea);
         area.AddComponent<Button>().Pressed += manager.On_Fire_Knife;
         area.AddComponent(new KeyShortcut { Key = Engine.Input.Key.Space }).Pressed += manager.On_Fire_Knife;
+        area.AddComponent(new KeyShortcut { Key = Engine.Input.Key.Enter }).Pressed += manager.On_Fire_Knife;
     }
 }

@@ -76,8 +76,10 @@ internal static class ShopTemplates
 
     private static void Header(GameObject panel, GameArt art, Knife_Shope_Home shop)
     {
-        UiKit.RoundButton(panel, CloseButton, UiKit.TopLeft, new Vector2(52f, 52f), HomeArtSizes.SmallRoundButton,
-            art.Home.CloseButton, art.Home.CloseIcon, HomeArtSizes.SmallRoundIcon).Clicked += shop.CloseShop;
+        var close = UiKit.RoundButton(panel, CloseButton, UiKit.TopLeft, new Vector2(52f, 52f), HomeArtSizes.SmallRoundButton,
+            art.Home.CloseButton, art.Home.CloseIcon, HomeArtSizes.SmallRoundIcon);
+        close.Clicked += shop.CloseShop;
+        panel.AddComponent(new CloseOnEscape { Close = close });
 
         UiKit.Text(UiKit.Box(panel, "Shop Title", UiKit.Top, new Vector2(0f, 26f), new Vector2(260f, 60f)), "KNIVES", 38f, Palette.Gold);
 
