@@ -366,9 +366,10 @@ public sealed class Game_Play_Manager : Component
         var shop = Knife_Shope_Home.instance!;
         if (PlayChallenge_Mode == PlayChallenge.None)
         {
-            // Only a win that unlocks the boss's knife shows it: with every boss knife owned, or past the limit, the
-            // knife in use stays as it was and the next stage follows the banner.
-            if (BossKnifeStillLocked(shop) && shop.BossesDefted_UnlockKnife.Count > GameManager.Boss_Defeated_Cnt)
+            // Each win unlocks the first boss knife the player does not own, while any is left, whatever the count of
+            // wins (challenge wins raise it too); with every boss knife owned the knife in use stays as it was and the
+            // next stage follows the banner.
+            if (BossKnifeStillLocked(shop))
             {
                 unlockedKnife_KnifePanel!.Picture = PictureOf(shop.shop_KnifeLst[current_Boss_knife]);
                 Unlock_Knife_Panel!.SetActive(true);
@@ -433,6 +434,10 @@ public sealed class Game_Play_Manager : Component
         ad_Stage_Lble!.Text = StageLine[GameManager.stage];
         var sound = Sound_Manager_st.Instance!;
         sound.Playtime_sound();
+        // The offer's second is the player's to decide in: it runs from the moment its buttons answer.
+        var arrival = adsShow_Display_Panel.GetComponent<PanelArrival>();
+        while (arrival is { IsShown: false })
+            yield return Wait.NextFrame;
         var start = World.Clock.Time;
         while (World.Clock.Time - start < ContinueOfferSeconds)
             yield return Wait.NextFrame;
@@ -582,13 +587,23 @@ public sealed class Game_Play_Manager : Component
         curent__Knife_Selected = knife;
     }
 
+    /// <summary>The run goes on in the same stage: the failed knife, still fading where it fell while the advert
+    /// stood the game still, leaves now, and the next knife is at the throw point at once, in place of the feed that
+    /// was waiting for the failed knife to go.</summary>
     private void ContinueRun()
     {
         total_Ganerate_Knife -= 1;
         GameManager.isgame_Over = false;
         ShowKnifeCounter(current_Round_Circle!.Knife_Counter - total_Ganerate_Knife);
-        if (Knife_ganerate_Point!.Children.Count == 0)
-            Generate_Knife_enum();
+        var point = Knife_ganerate_Point!;
+        for (var i = point.Children.Count - 1; i >= 0; i--)
+        {
+            if (point.Children[i].GetComponent<Knife_scrpt>() is { is_Fire: true } failed)
+                failed.Remove();
+        }
+        waitingFeeds.Clear();
+        if (point.Children.Count == 0)
+            FeedKnife();
     }
 
     private void ShowKnifeCounter(int knivesLeft)

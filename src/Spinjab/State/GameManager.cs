@@ -135,20 +135,30 @@ public static class GameManager
 
     /// <summary>The moment from which the daily gift may be taken, in local time. Nothing stored (or text that is not a
     /// file time) reads as the current moment, so the gift is ready; such text is left as it is until the next write.</summary>
+    /// <summary>When the next gift is ready. A time further ahead than one whole countdown (a clock that was set
+    /// forward, then back) is read, and stored, as one countdown from now, so the gift is never locked for longer.</summary>
     public static DateTime Next_Gift_Time
     {
         get
         {
             var text = Store.GetString("Next_Gift_Time", "");
-            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var fileTime)
-                && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
+            if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var fileTime)
+                || fileTime > DateTime.MaxValue.ToFileTimeUtc())
             {
-                return DateTime.FromFileTimeUtc(fileTime).ToLocalTime();
+                return Now;
             }
-            return Now;
+            var next = DateTime.FromFileTimeUtc(fileTime).ToLocalTime();
+            var latest = Now + LongestGiftWait;
+            if (next <= latest)
+                return next;
+            Next_Gift_Time = latest;
+            return latest;
         }
         set => Store.SetString("Next_Gift_Time", value.ToUniversalTime().ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>The gift's countdown: no stored gift time is ever further ahead than this.</summary>
+    public static readonly TimeSpan LongestGiftWait = TimeSpan.FromHours(24);
 
     /// <summary>Time left until the gift; zero or negative once it is ready. The gift time is read before the clock.</summary>
     public static TimeSpan RemaingTimeSpanForGift

@@ -42,15 +42,31 @@ public class BossTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_boss_win_that_unlocks_nothing_shows_no_knife_and_keeps_the_knife_in_use(bool winsAtTheLimit, bool everyBossKnifeOwned)
+    [InlineData(17, 95, 95)] // the eighteenth win, with 78 to 94 owned, wins the last boss knife
+    [InlineData(17, 78, 78)] // seventeen challenges won first leave the endless game every boss knife to win
+    public void A_boss_win_unlocks_the_first_boss_knife_not_owned_whatever_the_count_of_wins(int winsBefore, int firstLocked, int won)
     {
         using var play = PlayDriver.Start(prepare: store =>
         {
-            if (winsAtTheLimit)
-                store.SetInt("Boss_Defeated_Cnt", 17);
-            for (var i = 78; everyBossKnifeOwned && i < 96; i++)
+            store.SetInt("Boss_Defeated_Cnt", winsBefore);
+            for (var i = 78; i < firstLocked; i++)
+                store.SetInt($"Knife_Unlock{i}", 1);
+        });
+        play.GoToStage(4);
+        play.FinishStage();
+        play.Game.Until(() => play.Manager.Unlock_Knife_Panel!.ActiveSelf, 8, "the knife won");
+
+        Assert.Equal(1, play.Game.Store.GetInt($"Knife_Unlock{won}", 0));
+        Assert.Equal(won, GameManager.Selected_knife_index_gm);
+        Assert.Equal(winsBefore + 1, play.Game.Store.GetInt("Boss_Defeated_Cnt", 0));
+    }
+
+    [Fact]
+    public void A_boss_win_with_every_boss_knife_owned_shows_no_knife_and_keeps_the_knife_in_use()
+    {
+        using var play = PlayDriver.Start(prepare: store =>
+        {
+            for (var i = 78; i < 96; i++)
                 store.SetInt($"Knife_Unlock{i}", 1);
             store.SetInt("Knife_Unlock5", 1);
             store.SetInt("Selected_knife_index_gm", 5);
@@ -65,8 +81,7 @@ public class BossTests
             return GameManager.stage == 5 && play.KnifeReady();
         }, 8, "stage 5");
         Assert.False(rewardShown);
-        Assert.Equal(winsAtTheLimit ? 18 : 1, play.Game.Store.GetInt("Boss_Defeated_Cnt", 0));
-        Assert.Equal(everyBossKnifeOwned ? 1 : 0, play.Game.Store.GetInt("Knife_Unlock78", 0));
+        Assert.Equal(1, play.Game.Store.GetInt("Boss_Defeated_Cnt", 0));
         Assert.Equal(5, GameManager.Selected_knife_index_gm);
         Assert.Same(PictureOf(Knife_Shope_Home.instance!.shop_KnifeLst[5]), PictureOf(play.Knife));
     }

@@ -6,6 +6,7 @@ using Spinjab.Engine.Ui;
 using Spinjab.Gameplay;
 using Spinjab.Services;
 using Spinjab.State;
+using Spinjab.Tests.Ads;
 
 namespace Spinjab.Tests.Gameplay;
 
@@ -14,7 +15,7 @@ public class GameOverTests
     private static Spinjab.Content.SoundBank Sounds => Spinjab.Content.SoundBank.Shared;
 
     [Fact]
-    public void The_first_failure_offers_a_continue_for_one_ticking_second_then_shows_game_over_after_one_click()
+    public void The_first_failure_offers_a_continue_that_answers_for_one_ticking_second_then_shows_game_over_after_one_click()
     {
         using var play = PlayDriver.Start();
         play.FailAKnife();
@@ -25,9 +26,12 @@ public class GameOverTests
         Assert.True(Sound_Manager_st.Instance!.efxSound!.IsPlaying);
         Assert.Same(Sounds.Tick, Sound_Manager_st.Instance.efxSound.Clip);
         var clicksBefore = play.Game.Audio.Played.Count(p => p.Clip == Sounds.Click);
+        play.Game.Until(() => play.Manager.adsShow_Display_Panel!.GetComponent<PanelArrival>()!.IsShown, 1, "the offer's buttons");
+        var answering = play.Time;
 
         play.Game.Until(() => play.Manager.Game_Over_Screen_Panel!.ActiveSelf, 2, "the game-over panel");
-        Assert.Equal(1.5, play.Time - contact, 1);
+        Assert.Equal(1.0, play.Time - answering, 2);
+        Assert.Equal(0.5 + PanelArrival.Seconds + 1.0, play.Time - contact, 1);
         Assert.False(play.Manager.adsShow_Display_Panel!.ActiveSelf);
         Assert.False(Sound_Manager_st.Instance.efxSound.IsPlaying);
         Assert.Equal(clicksBefore + 1, play.Game.Audio.Played.Count(p => p.Clip == Sounds.Click));
@@ -101,27 +105,30 @@ public class GameOverTests
     }
 
     [Theory]
-    [InlineData(3.0, 0.0)]
-    [InlineData(1.0, 2.0)]
-    public void A_granted_continue_gives_the_failed_knife_back_and_feeds_once_the_throw_point_is_empty(double grantedAfter, double fedAfterContact)
+    [InlineData(5.1)]
+    [InlineData(10.0)]
+    public void A_continue_granted_through_an_advert_gives_the_failed_knife_back_and_a_knife_within_a_step_of_its_close(double watched)
     {
-        using var play = PlayDriver.Start(adUnits: "");
+        using var play = PlayDriver.Start();
+        AdServiceTests.Loaded(play.Game);
         play.FailAKnife();
-        var contact = play.Time;
         var counterAfterFailure = int.Parse(play.Game.TextOf("Current_Knife_moves_counter_txts"));
         play.WaitForPanel(play.Manager.adsShow_Display_Panel!);
         play.Game.Click(PlayPanels.WatchVideoButton);
-        play.Game.Seconds(grantedAfter - (play.Time - contact));
-        play.Manager.AdDisplay_Sucess_fully();
+        play.Game.Seconds(watched);
+        play.Game.Click("Close");
+        Assert.False(play.Game.World.Ads.IsShowingFullScreen);
+        var closed = play.Game.World.Clock.FrameCount;
+
+        // The failed knife goes back to the pool and may well come out again as the new one.
+        play.Game.Until(() => !play.Knife.is_Fire && play.Knife.GameObject.Parent == play.Manager.Knife_ganerate_Point, 1, "a new knife");
+        Assert.InRange(play.Game.World.Clock.FrameCount - closed, 0, 1);
         Assert.False(GameManager.isgame_Over);
         Assert.False(play.Manager.adsShow_Display_Panel!.ActiveSelf);
         Assert.Equal(counterAfterFailure + 1, int.Parse(play.Game.TextOf("Current_Knife_moves_counter_txts")));
-
-        // The failed knife goes back to the pool and may well come out again as the new one.
-        play.Game.Until(() => !play.Knife.is_Fire && play.Knife.GameObject.Parent == play.Manager.Knife_ganerate_Point, 3, "a new knife");
-        Assert.Equal(Math.Max(grantedAfter, fedAfterContact), play.Time - contact, 1);
         Assert.Equal(1, GameManager.Score);
         Assert.Equal(1, GameManager.stage);
+        Assert.Single(play.Manager.Knife_ganerate_Point!.Children);
     }
 
     [Fact]

@@ -155,15 +155,20 @@ public class DailyGiftTests
     }
 
     [Theory]
-    [InlineData(3 * 24 + 5, "05:")]
-    [InlineData(30 * 24 + 23, "23:")]
-    public void A_gift_time_far_ahead_keeps_counting_and_shows_only_the_hours_of_the_day(int hoursAhead, string shown)
+    [InlineData(24 + 5)]
+    [InlineData(30 * 24 + 23)]
+    [InlineData(10 * 365 * 24)]
+    public void A_gift_time_more_than_a_day_ahead_counts_down_from_one_day(int hoursAhead)
     {
-        using var game = GameTestHost.Start(prepare: store =>
-            store.SetString("Next_Gift_Time", FileTime(new ManualClock().GetUtcNow().AddHours(hoursAhead).AddMinutes(30))));
+        var now = new ManualClock().GetUtcNow();
+        using var game = GameTestHost.Start(prepare: store => store.SetString("Next_Gift_Time", FileTime(now.AddHours(hoursAhead).AddMinutes(30))));
         game.Frames();
 
-        Assert.Equal(shown + "29:59", Home.Gift_txt!.Text);
+        Assert.Equal("23:59:59", Home.Gift_txt!.Text);
+        Assert.Equal(FileTime(now.AddHours(24)), game.Store.GetString("Next_Gift_Time", ""));
+        game.Clock.Advance(TimeSpan.FromHours(23));
+        game.Seconds(1.1);
+        Assert.Equal("00:59:59", Home.Gift_txt!.Text);
         game.Click(HomeScene.GiftButton);
         Assert.Equal(100, GameManager.Apple);
         Assert.True(Home.watch_ads_Screen!.ActiveSelf);
