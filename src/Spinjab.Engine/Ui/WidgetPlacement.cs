@@ -85,12 +85,19 @@ internal readonly struct WidgetPlacement(Matrix3x2 toView, Vector2 size)
         return ViewRect.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
-    /// <summary>A command for a box of the widget's plane, placed, scaled and turned; the caller fills in what to draw.</summary>
-    public DrawCommand Box(DrawKind kind, Vector2 localMin, Vector2 localSize) => new()
+    /// <summary>A command for a box of the widget's plane, placed, scaled and turned; the caller fills in what to draw.
+    /// A mirrored widget (one negative scale, as a picture turning about its upright axis shows its back) is drawn
+    /// mirrored: a negative width from the same corner, turned as the map is once its mirror is taken out.</summary>
+    public DrawCommand Box(DrawKind kind, Vector2 localMin, Vector2 localSize)
     {
-        Kind = kind,
-        Position = ToViewPoint(localMin),
-        Size = localSize * Scale,
-        Rotation = RotationDegrees,
-    };
+        var size = localSize * Scale;
+        var mirrored = ToView.M11 * ToView.M22 - ToView.M12 * ToView.M21 < 0f;
+        return new DrawCommand
+        {
+            Kind = kind,
+            Position = ToViewPoint(localMin),
+            Size = mirrored ? size with { X = -size.X } : size,
+            Rotation = mirrored ? MathF.Atan2(-ToView.M12, -ToView.M11) * DegreesPerRadian : RotationDegrees,
+        };
+    }
 }

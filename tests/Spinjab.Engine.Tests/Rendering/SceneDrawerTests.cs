@@ -173,6 +173,33 @@ public class SceneDrawerTests
         Assert.Equal(resting, Image());
     }
 
+    [Theory]
+    [InlineData(-1f, 1f, 0f)]
+    [InlineData(1f, -1f, 30f)]
+    [InlineData(-0.5f, 1f, 120f)]
+    public void A_mirrored_widget_draws_mirrored_over_its_own_box(float scaleX, float scaleY, float rotation)
+    {
+        using var t = new EngineTestWorld();
+        var box = t.Box(t.Canvas(), "shell", 100, 100, 40, 20);
+        var rect = box.GetComponent<RectTransform>()!;
+        rect.Pivot = new Vector2(0.5f);
+        box.LocalScale = new Vector3(scaleX, scaleY, 1f);
+        box.LocalRotation = rotation;
+        box.AddComponent(new Image { Picture = MakePicture("shell") });
+
+        var command = Assert.Single(Build(t));
+
+        // The drawn box, from its corner along its turned axes, is the widget's own box, with one side run backwards.
+        var drawnTurn = command.Rotation * MathF.PI / 180f;
+        var drawnAcross = new Vector2(MathF.Cos(drawnTurn), MathF.Sin(drawnTurn)) * command.Size.X;
+        var drawnDown = new Vector2(-MathF.Sin(drawnTurn), MathF.Cos(drawnTurn)) * command.Size.Y;
+        Vector2[] corners = [command.Position, command.Position + drawnAcross, command.Position + drawnDown, command.Position + drawnAcross + drawnDown];
+        var bounds = rect.Rect;
+        Assert.All(corners, c => Assert.InRange(c.X, bounds.X - 0.01f, bounds.Right + 0.01f));
+        Assert.All(corners, c => Assert.InRange(c.Y, bounds.Y - 0.01f, bounds.Bottom + 0.01f));
+        Assert.True(command.Size.X < 0f, "the picture is drawn mirrored");
+    }
+
     [Fact]
     public void Building_the_list_of_a_steady_scene_allocates_nothing()
     {

@@ -19,6 +19,25 @@ public class DecorationTests
     }
 
     [Fact]
+    public void A_spinner_turns_as_a_coin_never_thinner_than_its_edge_and_darker_as_it_faces_away()
+    {
+        using var game = GameTestHost.Start();
+        var spinner = game.World.CreateObject("coin");
+        var image = spinner.AddComponent(new Spinjab.Engine.Ui.Image { Color = Spinjab.Engine.Rendering.Color.White });
+        spinner.AddComponent<AutoRotate>();
+
+        var darkest = 1f;
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            game.Frames();
+            Assert.True(MathF.Abs(spinner.LocalScale.X) >= 0.18f - 1e-5f && MathF.Abs(spinner.LocalScale.Y) >= 0.18f - 1e-5f,
+                $"squashed to {spinner.LocalScale} at frame {frame}");
+            darkest = MathF.Min(darkest, image.Color.R);
+        }
+        Assert.InRange(darkest, 0.55f, 0.9f);
+    }
+
+    [Fact]
     public void A_drag_moves_the_object_and_a_still_finger_or_the_keys_do_not()
     {
         using var game = GameTestHost.Start();
