@@ -11,9 +11,9 @@ namespace Spinjab.Engine.Storage;
 /// returns, so a killed process loses nothing: the operating system already holds the written pages. Only a power cut
 /// or a system crash can lose the last commits, and even then the file opens in the state of an earlier commit, never
 /// torn. Every commit is folded back into prefs.db at once (a checkpoint), so the log only ever holds the last commit
-/// and the store needs no more room than its own data: left to SQLite's default of 1,000 pages, the log would grow by
-/// a page or two a save to 4 MiB and fill a nearly full disk by itself. The checkpoint syncs the log and the file, a
-/// fraction of a millisecond on most disks, paid once a save.
+/// and the store needs barely more room than its own data: left to SQLite's default of 1,000 pages, the log would grow
+/// by a page or two a save to 4 MiB and fill a nearly full disk by itself. The checkpoint syncs the log and the file,
+/// about 0.4 ms a save where it was measured and more on a slow disk; saves come a few a second at most.
 /// </summary>
 internal sealed class PreferenceFile : IDisposable
 {
