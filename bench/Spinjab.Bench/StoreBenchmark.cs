@@ -89,7 +89,7 @@ internal sealed class StoreBenchmark : IBenchmark
         connection.Open();
         using (var setup = connection.CreateCommand())
         {
-            setup.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; "
+            setup.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA wal_autocheckpoint=1; "
                 + "CREATE TABLE prefs (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value)";
             setup.ExecuteNonQuery();
         }

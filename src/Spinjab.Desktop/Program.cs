@@ -122,7 +122,14 @@ public static class Program
         if (!options.Headless)
             world.Schedule(() => SpinjabGame.PaintAhead(), SpinjabGame.BackgroundWorkDelay);
         var loop = host.Run(world, options.Frames);
+        // The store's last chance to save what the disk refused during the run; what it still lacks is a failed run.
+        var lost = store.Close();
         var failed = false;
+        if (lost is not null)
+        {
+            errors.WriteLine($"spinjab: {lost}");
+            failed = true;
+        }
         if (options.Report is { } report)
             failed |= !RunReport.TryWrite(RunReport.Build(new RunOutcome(world, loop, seed)), report, output, errors);
         if (host.OutputFailure is { } hostOutput)

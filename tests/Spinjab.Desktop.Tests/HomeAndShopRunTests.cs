@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Spinjab.Desktop.Tests.Support;
 
 namespace Spinjab.Desktop.Tests;
@@ -81,16 +80,5 @@ public sealed class HomeAndShopRunTests : IDisposable
         Assert.Contains(won.ToString(), controls);
     }
 
-    private Dictionary<string, long> Stored()
-    {
-        using var file = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "prefs.db")};Mode=ReadOnly;Pooling=False");
-        file.Open();
-        using var query = file.CreateCommand();
-        query.CommandText = "SELECT key, value FROM prefs WHERE kind = 'int'";
-        using var rows = query.ExecuteReader();
-        var stored = new Dictionary<string, long>();
-        while (rows.Read())
-            stored[rows.GetString(0)] = rows.GetInt64(1);
-        return stored;
-    }
+    private Dictionary<string, long> Stored() => StoreFile.Ints(DataFolder);
 }

@@ -64,6 +64,32 @@ public sealed class RunFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_file_that_is_a_link_to_nowhere_stops_the_start_with_one_line_naming_the_folder()
+    {
+        SaveShells(26);
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "spinjab.lock"), scratch.File("gone/spinjab.lock"));
+
+        AssertLockRefused();
+    }
+
+    [ReadOnlyFileFact]
+    public void A_lock_file_that_cannot_be_opened_for_writing_stops_the_start_with_one_line_naming_the_folder()
+    {
+        SaveShells(26);
+        var lockFile = Path.Combine(DataFolder, "spinjab.lock");
+        File.WriteAllText(lockFile, "");
+        ReadOnlyFile.Protect(lockFile);
+        try
+        {
+            AssertLockRefused();
+        }
+        finally
+        {
+            ReadOnlyFile.Release(lockFile);
+        }
+    }
+
+    [Fact]
     public void A_store_file_that_is_a_pipe_is_refused_without_hanging()
     {
         Directory.CreateDirectory(DataFolder);
@@ -140,6 +166,19 @@ public sealed class RunFilesTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         Assert.StartsWith("spinjab: no display: ", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+    }
+
+    /// <summary>Without the lock a second copy could share the store, so the run must not start, nor touch the store.</summary>
+    private void AssertLockRefused()
+    {
+        var before = Snapshot(Store);
+
+        var run = ProgramRun.Of("--headless", "--frames", "5", "--data-dir", DataFolder);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith($"spinjab: the data folder {DataFolder} cannot be locked against a second copy (", line, StringComparison.Ordinal);
+        Assert.Equal(before, Snapshot(Store));
     }
 
     private void SaveShells(int shells)

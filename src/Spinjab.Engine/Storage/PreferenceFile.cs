@@ -4,12 +4,16 @@ using SQLitePCL;
 namespace Spinjab.Engine.Storage;
 
 /// <summary>
-/// The store file open for writing. Each write is one INSERT OR REPLACE on a prepared command in its own implicit
-/// transaction, so it is committed when the call returns.
+/// The store file open for writing. Each write is one INSERT OR REPLACE on a prepared command, in its own implicit
+/// transaction or in one transaction with the others it was asked to write together, so it is committed when the call
+/// returns.
 /// The journal is a write-ahead log with synchronous=NORMAL. A commit is appended to prefs.db-wal before the call
 /// returns, so a killed process loses nothing: the operating system already holds the written pages. Only a power cut
 /// or a system crash can lose the last commits, and even then the file opens in the state of an earlier commit, never
-/// torn. FULL would add an fsync to every write, milliseconds on many disks, to guard against power loss alone.
+/// torn. Every commit is folded back into prefs.db at once (a checkpoint), so the log only ever holds the last commit
+/// and the store needs barely more room than its own data: left to SQLite's default of 1,000 pages, the log would grow
+/// by a page or two a save to 4 MiB and fill a nearly full disk by itself. The checkpoint syncs the log and the file,
+/// about 0.4 ms a save where it was measured and more on a slow disk; saves come a few a second at most.
 /// </summary>
 internal sealed class PreferenceFile : IDisposable
 {
@@ -17,6 +21,9 @@ internal sealed class PreferenceFile : IDisposable
     private readonly SqliteCommand[] upserts = new SqliteCommand[3];
     private readonly SqliteParameter[] keyParameters = new SqliteParameter[3];
     private readonly SqliteParameter[] valueParameters = new SqliteParameter[3];
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
 
     private PreferenceFile(SqliteConnection connection, string path)
     {
@@ -37,6 +44,9 @@ internal sealed class PreferenceFile : IDisposable
             command.Prepare();
             upserts[(int)kind] = command;
         }
+        begin = Prepared("BEGIN IMMEDIATE");
+        commit = Prepared("COMMIT");
+        rollback = Prepared("ROLLBACK");
     }
 
     public string Path { get; }
@@ -63,6 +73,7 @@ internal sealed class PreferenceFile : IDisposable
             if (connection.Scalar("PRAGMA journal_mode=WAL") != "wal")
                 throw new SqliteException("the write-ahead journal cannot be started", raw.SQLITE_READONLY);
             connection.Scalar("PRAGMA synchronous=NORMAL");
+            connection.Scalar("PRAGMA wal_autocheckpoint=1");
             if (!hasTable)
                 connection.Scalar(PreferenceTable.CreateSql);
             KeepJournalOnClose(connection, false);
@@ -86,8 +97,34 @@ internal sealed class PreferenceFile : IDisposable
     public static string ConnectionString(string dataSource, SqliteOpenMode mode) =>
         new SqliteConnectionStringBuilder { DataSource = dataSource, Mode = mode, Pooling = false }.ToString();
 
-    /// <exception cref="SqliteException">The write did not reach the file.</exception>
-    public void Write(string key, in StoredValue value)
+    /// <summary>Writes each of <paramref name="keys"/> with its value in <paramref name="values"/>, all in one commit:
+    /// the file takes them all or none of them.</summary>
+    /// <exception cref="SqliteException">The writes did not reach the file.</exception>
+    public void Write(HashSet<string> keys, Dictionary<string, StoredValue> values)
+    {
+        if (keys.Count == 1)
+        {
+            foreach (var key in keys)
+                Write(key, values[key]);
+            return;
+        }
+        begin.ExecuteNonQuery();
+        try
+        {
+            foreach (var key in keys)
+                Write(key, values[key]);
+            commit.ExecuteNonQuery();
+        }
+        catch
+        {
+            // Some failures (a full disk among them) roll the transaction back by themselves; others leave it open.
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                rollback.ExecuteNonQuery();
+            throw;
+        }
+    }
+
+    private void Write(string key, in StoredValue value)
     {
         var kind = (int)value.Kind;
         keyParameters[kind].Value = key;
@@ -102,9 +139,17 @@ internal sealed class PreferenceFile : IDisposable
         upserts[kind].ExecuteNonQuery();
     }
 
+    private SqliteCommand Prepared(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Prepare();
+        return command;
+    }
+
     public void Dispose()
     {
-        foreach (var command in upserts)
+        foreach (var command in (ReadOnlySpan<SqliteCommand>)[.. upserts, begin, commit, rollback])
             command.Dispose();
         connection.Dispose();
     }

@@ -7,23 +7,26 @@ namespace Spinjab.Engine.Storage;
 /// The persistent key-value store: int, float and text values under case-sensitive keys, kept in the SQLite file
 /// prefs.db of the data folder. Reads come from an in-memory mirror loaded at open, so a read in the frame loop is a
 /// dictionary look-up that allocates nothing; every write updates the mirror and is committed to the file before it
-/// returns. The game is the file's only writer, so the mirror never goes stale. Main thread only.
+/// returns, or, inside a <see cref="BeginBatch"/>, together with the batch's other writes when the batch ends. The game
+/// is the file's only writer, so the mirror never goes stale. Main thread only.
 /// A value read as a kind other than the one it was stored as reads as the default, with one exception: a number read
 /// as the other numeric kind answers that number when it is exactly one (an int a float holds exactly, a whole float
 /// within 32 bits). Anything else would have to be rounded or parsed, and neither is what the caller asked for.
 /// A write that fails (disk full, say) never reaches the game: it is logged once, the value stays in memory, the player
-/// is told once (<see cref="SavingFailed"/>), and every unsaved value is written again by the next write that succeeds,
-/// by <see cref="SaveUnsaved"/> (the world calls it every few seconds) and at close.
+/// is told once (<see cref="SavingFailed"/>), and every unsaved value is written again, all in one commit, by the next
+/// write, by <see cref="SaveUnsaved"/> (the world calls it every few seconds) and at close.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.db";
 
     private readonly Dictionary<string, StoredValue> values;
+    /// <summary>Keys whose values in memory the file does not hold yet: written in the open batch, or refused.</summary>
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     private readonly Log? log;
     private PreferenceFile? file;
-    private bool failing;
+    private int openBatches;
+    private string? failure;
     private bool toldPlayer;
 
     internal PreferenceStore(Dictionary<string, StoredValue> values, PreferenceFile? file, IReadOnlyList<string> notices, Log? log)
@@ -50,7 +53,7 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>True while writes go to the file; false for a store kept in memory only.</summary>
     public bool IsPersistent => file is not null;
 
-    /// <summary>Values written since the file last refused a write, waiting to be saved.</summary>
+    /// <summary>Values the file refused, waiting to be saved.</summary>
     public bool HasUnsavedChanges => unsaved.Count > 0;
 
     /// <summary>Raised once, at the first write the file refuses, with words for the player.</summary>
@@ -95,20 +98,51 @@ public sealed class PreferenceStore : IDisposable
         Write(key, StoredValue.OfText(value));
     }
 
+    /// <summary>
+    /// Starts writes that belong together, such as a purchase's price and the knife it buys: until the batch is
+    /// disposed every write goes to memory at once and waits, and then they all reach the file in one commit, so a
+    /// process killed or a disk filled part way through can never keep one of them without the others. A batch begun
+    /// inside another ends with it.
+    /// </summary>
+    public PreferenceBatch BeginBatch()
+    {
+        openBatches++;
+        return new PreferenceBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        openBatches--;
+        SaveUnsaved();
+    }
+
     /// <summary>Tries again to save the values the file refused; does nothing when there are none.</summary>
     public void SaveUnsaved()
     {
-        if (file is not null && unsaved.Count > 0)
-            WriteUnsaved();
+        if (file is not null && unsaved.Count > 0 && openBatches == 0)
+            TrySave(file);
+    }
+
+    /// <summary>
+    /// Offers the file every unsaved value a last time and closes it; the store goes on in memory. Answers null when
+    /// the file holds every value written, or else one line saying how many it lacks, where and why.
+    /// </summary>
+    public string? Close()
+    {
+        if (file is null)
+            return null;
+        if (unsaved.Count > 0)
+            TrySave(file);
+        var lost = unsaved.Count == 0 ? null : $"{unsaved.Count} values could not be saved to {file.Path} ({failure}) and are lost";
+        file.Dispose();
+        file = null;
+        return lost;
     }
 
     public void Dispose()
     {
-        SaveUnsaved();
-        if (file is not null && unsaved.Count > 0)
-            log?.Warning($"{unsaved.Count} values could not be saved to {file.Path} before the game closed: {string.Join(", ", unsaved)}");
-        file?.Dispose();
-        file = null;
+        if (Close() is { } lost)
+            log?.Warning(lost);
     }
 
     private void Write(string key, StoredValue value)
@@ -116,44 +150,33 @@ public sealed class PreferenceStore : IDisposable
         values[key] = value;
         if (file is null)
             return;
-        if (!TryWrite(file, key, value))
-            unsaved.Add(key);
-        else if (unsaved.Count > 0)
-            WriteUnsaved();
+        unsaved.Add(key);
+        SaveUnsaved();
     }
 
-    private bool TryWrite(PreferenceFile target, string key, in StoredValue value)
+    /// <summary>Writes every unsaved value in one commit; only a failure allocates.</summary>
+    private void TrySave(PreferenceFile target)
     {
         try
         {
-            target.Write(key, value);
+            target.Write(unsaved, values);
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
-            if (!failing)
-                log?.Warning($"could not save '{key}' to {target.Path} ({e.Message}); values are kept in memory and saved again once writing works");
-            failing = true;
+            var reason = e is SqliteException sqlite ? StoreNotices.Reason(sqlite) : e.Message;
+            if (failure is null)
+                log?.Warning($"could not save {string.Join(", ", unsaved.Order(StringComparer.Ordinal))} to {target.Path} ({e.Message}); values are kept in memory and saved again once writing works");
+            failure = reason;
             if (!toldPlayer)
             {
                 toldPlayer = true;
-                SavingFailed?.Invoke(StoreNotices.CannotSaveNow(e is SqliteException sqlite ? StoreNotices.Reason(sqlite) : e.Message));
+                SavingFailed?.Invoke(StoreNotices.CannotSaveNow(reason));
             }
-            return false;
+            return;
         }
-        if (failing)
+        if (failure is not null)
             log?.Info($"saving to {target.Path} works again");
-        failing = false;
-        return true;
-    }
-
-    /// <summary>Writes again the values whose writes failed; runs only after a failure, so it may allocate.</summary>
-    private void WriteUnsaved()
-    {
-        foreach (var key in unsaved.ToArray())
-        {
-            if (!TryWrite(file!, key, values[key]))
-                return;
-            unsaved.Remove(key);
-        }
+        failure = null;
+        unsaved.Clear();
     }
 }

@@ -259,8 +259,11 @@ public sealed class Knife_Shope_Home : Component
             Sound_Manager_st.Instance!.PlayButtonClip();
             return;
         }
-        GameManager.Apple -= UnlockAmt;
-        UnlockKnife(selectedShopItem);
+        using (World.Store.BeginBatch())
+        {
+            GameManager.Apple -= UnlockAmt;
+            UnlockKnife(selectedShopItem);
+        }
         PlayUnlockSound();
     }
 
@@ -344,8 +347,11 @@ public sealed class Knife_Shope_Home : Component
             yield return Wait.Seconds(FlashSeconds);
             pick.select_Iamge?.SetActive(false);
         }
-        GameManager.Apple -= price;
-        UnlockKnife(pick!);
+        using (World.Store.BeginBatch())
+        {
+            GameManager.Apple -= price;
+            UnlockKnife(pick!);
+        }
         unlocking_Radom = false;
         PlayUnlockSound();
         // The knife won is the one in hand, so the shop now selects it and shows its page.
@@ -383,8 +389,13 @@ public sealed class Knife_Shope_Home : Component
             Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsToast, ToastSeconds);
             return;
         }
-        GameManager.Apple -= price;
-        UnlockTileInPlace(tile);
+        // The price and the knife reach the store in one commit, as in every purchase, so a process killed between the
+        // two writes never keeps the lower balance without the knife.
+        using (World.Store.BeginBatch())
+        {
+            GameManager.Apple -= price;
+            UnlockTileInPlace(tile);
+        }
     }
 
     /// <summary>Unlocks the selected knife without equipping it; the action button then offers to play it.</summary>

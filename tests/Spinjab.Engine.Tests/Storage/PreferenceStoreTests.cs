@@ -63,6 +63,19 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(12L, folder.Sql("SELECT value FROM prefs WHERE key = 'High_score_gm'").Single()[0]);
     }
 
+    /// <summary>Left to SQLite's default the log grows by a page or two a write up to 4 MiB, which a nearly full disk
+    /// cannot hold; folded back after every commit, it never holds more than one.</summary>
+    [Fact]
+    public void The_log_beside_the_file_never_outgrows_one_commit()
+    {
+        using var store = folder.Open();
+        for (var i = 0; i < 500; i++)
+            store.SetInt($"Knife_Unlock{i % 50}", i);
+
+        Assert.InRange(new FileInfo(folder.FilePath + "-wal").Length, 0, 16 * 1024);
+        Assert.Equal(499L, folder.Sql("SELECT value FROM prefs WHERE key = 'Knife_Unlock49'").Single()[0]);
+    }
+
     [Fact]
     public void Absent_keys_read_as_the_default_and_are_never_written()
     {

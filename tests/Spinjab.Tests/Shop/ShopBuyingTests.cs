@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Spinjab.Content;
 using Spinjab.Content.Templates;
 using Spinjab.Engine.Platform;
@@ -5,6 +6,7 @@ using Spinjab.Services;
 using Spinjab.Shop;
 using Spinjab.State;
 using Spinjab.Tests.Ads;
+using Spinjab.Tests.Support;
 
 namespace Spinjab.Tests.Shop;
 
@@ -176,5 +178,59 @@ public class ShopBuyingTests
         Assert.Equal(Knife_Shope_Home.AlreadyUnlockedToast, shop.Game.TextOf("Toast Message"));
         Assert.Equal(250, GameManager.Apple);
         Assert.Equal(2, shop.Game.Audio.Played.Count(p => p.Clip == Sound_Manager_st.Instance!.buttonclip));
+    }
+
+    /// <summary>
+    /// The file refusing the knife's write stands for the process killed between the purchase's two writes: whatever
+    /// the way of buying, the file then keeps neither the price nor the knife, and takes both together once it can.
+    /// </summary>
+    [Theory]
+    [InlineData("the action button")]
+    [InlineData("the random unlock")]
+    public void A_purchase_reaches_prefs_db_whole_or_not_at_all(string way)
+    {
+        using var shop = ShopDriver.Open(store =>
+        {
+            store.SetInt("Apple", 100);
+            for (var i = 4; i < 24; i++)
+                store.SetInt("Knife_Unlock" + i, 1);
+        });
+        StoreSql(shop.Game, "CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key IN ('Knife_Unlock1', 'Knife_Unlock2', 'Knife_Unlock3') "
+            + "BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        if (way == "the action button")
+        {
+            shop.Game.Click("1");
+            shop.Game.Click("unlock_Button");
+        }
+        else
+        {
+            shop.Game.Click(ShopTemplates.RandomUnlockButton);
+            shop.Game.Until(() => !shop.Shop.unlocking_Radom, 5, "the random unlock");
+        }
+        var bought = Assert.Single([1, 2, 3], i => shop.Tile(i).Knife_Unlock == 1);
+        Assert.Equal(0, GameManager.Apple);
+        Assert.Equal([100L], StoreSql(shop.Game, "SELECT value FROM prefs WHERE key = 'Apple'"));
+        Assert.Empty(StoreSql(shop.Game, "SELECT value FROM prefs WHERE key IN ('Knife_Unlock1', 'Knife_Unlock2', 'Knife_Unlock3')"));
+
+        StoreSql(shop.Game, "DROP TRIGGER refuse");
+        shop.Game.Seconds(6);
+
+        Assert.Equal([0L], StoreSql(shop.Game, "SELECT value FROM prefs WHERE key = 'Apple'"));
+        Assert.Equal([1L], StoreSql(shop.Game, $"SELECT value FROM prefs WHERE key = 'Knife_Unlock{bought}'"));
+    }
+
+    /// <summary>Runs SQL on the game's prefs.db from outside it, as a support tool would; answers the first column.</summary>
+    private static List<object> StoreSql(GameTestHost game, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "prefs.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var column = new List<object>();
+        while (reader.Read())
+            column.Add(reader.GetValue(0));
+        return column;
     }
 }
