@@ -41,6 +41,24 @@ public class GameOverTests
     }
 
     [Fact]
+    public void The_dimming_stays_unbroken_from_the_continue_offer_to_game_over()
+    {
+        using var play = PlayDriver.Start();
+        play.FailAKnife();
+        play.WaitForPanel(play.Manager.adsShow_Display_Panel!);
+        var offer = play.Manager.adsShow_Display_Panel!;
+        var gameOver = play.Manager.Game_Over_Screen_Panel!;
+
+        play.Game.Until(() =>
+        {
+            var dim = MathF.Max(offer.ActiveInHierarchy ? offer.GetComponent<OpacityGroup>()!.Alpha : 0f,
+                gameOver.ActiveInHierarchy ? gameOver.GetComponent<OpacityGroup>()!.Alpha : 0f);
+            Assert.True(dim > 0.99f, $"the dimming dropped to {dim} at frame {play.Game.World.Clock.FrameCount}");
+            return gameOver.GetComponent<PanelArrival>()!.IsShown;
+        }, 3, "game over, fully shown");
+    }
+
+    [Fact]
     public void Accepting_with_no_advert_to_show_leaves_the_offer_up_without_its_countdown_until_declined()
     {
         using var play = PlayDriver.Start(adUnits: "");
