@@ -101,8 +101,18 @@ internal sealed unsafe class TextureCache : IDisposable
     private static void Unload(Picture picture)
     {
         if (picture.HostTexture is Uploaded kept)
-            Raylib.UnloadTexture(kept.Texture);
+            Delete(kept.Texture);
         picture.HostTexture = null;
+    }
+
+    /// <summary>Deletes a texture once the draws of it waiting in the batch are drawn (a picture drawn at full size and then
+    /// small in one frame is uploaded again with its mipmaps in the middle of it). Deleted under them, its name is gone by
+    /// the time the batch is drawn: the driver refuses to bind it, and they take whatever texture was bound before, another
+    /// picture.</summary>
+    private static void Delete(Texture2D texture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(texture);
     }
 
     /// <summary>Uploads the picture's pixels, replacing a texture it had (one uploaded without mipmaps that is now drawn
@@ -110,7 +120,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private static Uploaded Upload(Picture picture, TexturePixels pixels)
     {
         if (picture.HostTexture is Uploaded stale)
-            Raylib.UnloadTexture(stale.Texture);
+            Delete(stale.Texture);
         Texture2D texture;
         fixed (byte* data = pixels.Bytes)
         {
