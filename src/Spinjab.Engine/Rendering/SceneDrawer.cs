@@ -30,12 +30,13 @@ public sealed class SceneDrawer
         }
     }
 
-    /// <summary>The first canvas to draw: the topmost one that covers the view hides everything beneath it.</summary>
+    /// <summary>The first canvas to draw: the topmost one that covers the view hides everything beneath it, once it is
+    /// fully opaque (a screen fading in shows what lies beneath through it).</summary>
     private static int LowestVisible(OrderedList<Canvas> canvases)
     {
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (canvases[i].CoversView && !canvases[i].BehindWorld)
+            if (canvases[i].CoversView && !canvases[i].BehindWorld && canvases[i].GetComponent<OpacityGroup>() is not { Alpha: < 1f })
                 return i;
         }
         return 0;

@@ -17,7 +17,7 @@ public class ChallengeScreenTests
     {
         using var game = GameTestHost.Start();
         game.Frames();
-        game.Click(HomeScene.ChallengeButton);
+        game.Open(HomeScene.ChallengeButton);
 
         Assert.Equal(0, Home.CurrentChallengeno);
         Assert.False(Home.backbtn!.Interactable);
@@ -41,7 +41,7 @@ public class ChallengeScreenTests
 
         game.Click(HomeChallengePanel.CloseButton);
         Assert.False(Home.challange_Screen!.ActiveSelf);
-        game.Click(HomeScene.ChallengeButton);
+        game.Open(HomeScene.ChallengeButton);
         Assert.Equal(5, Home.CurrentChallengeno);
         Assert.Same(GameArt.Shared.ModeBackgrounds[6], Home.Challenge_Image.Picture);
     }
@@ -51,7 +51,7 @@ public class ChallengeScreenTests
     {
         using var game = GameTestHost.Start();
         game.Frames();
-        game.Click(HomeScene.ChallengeButton);
+        game.Open(HomeScene.ChallengeButton);
         var heard = game.Audio.Played.Count;
 
         Home.OnClickBackChallangeBtn();
@@ -65,7 +65,7 @@ public class ChallengeScreenTests
     {
         using var game = GameTestHost.Start();
         game.Frames();
-        game.Click(HomeScene.ChallengeButton);
+        game.Open(HomeScene.ChallengeButton);
 
         PressKey(game, Key.Right);
         PressKey(game, Key.Right);
@@ -80,7 +80,7 @@ public class ChallengeScreenTests
     {
         using var game = GameTestHost.Start();
         game.Frames();
-        game.Click(HomeScene.ChallengeButton);
+        game.Open(HomeScene.ChallengeButton);
         game.Click("Nextbtn");
         game.Click("Nextbtn");
 

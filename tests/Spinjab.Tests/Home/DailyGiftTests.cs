@@ -35,7 +35,7 @@ public class DailyGiftTests
         using var game = GameTestHost.Start(prepare: store => store.SetInt("Apple", 250));
         game.Frames();
 
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
         var amount = GameManager.Apple - 250;
 
         Assert.InRange(amount, 40, 69);
@@ -48,7 +48,7 @@ public class DailyGiftTests
         Assert.False(Home.Gift_black_screen.ActiveSelf);
 
         // While the countdown runs the gift control offers the video gift instead.
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
         Assert.Equal(250 + amount, GameManager.Apple);
         Assert.True(Home.watch_ads_Screen!.ActiveSelf);
         Assert.Equal("0/5", game.TextOf("Watch_ads_text"));
@@ -62,13 +62,13 @@ public class DailyGiftTests
     {
         using var game = GameTestHost.Start();
         var ads = AdServiceTests.Loaded(game);
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
         game.Seconds(2.1);
 
         for (var gift = 1; gift <= Main_st.AdvertGiftsPerCountdown; gift++)
         {
             var before = GameManager.Apple;
-            game.Click(HomeScene.GiftButton);
+            game.Open(HomeScene.GiftButton);
             game.Click(HomeGiftPanels.WatchButton);
             AdServiceTests.WatchAndClose(game, 5);
             game.Until(() => ads.SlotState(Engine.Ads.AdFormat.Rewarded) == AdSlotState.Loaded && !Home.Gift_black_screen!.ActiveSelf, 3,
@@ -98,6 +98,7 @@ public class DailyGiftTests
         AdServiceTests.Loaded(game);
 
         Home.OnDaily_Gift_click_New();
+        game.WaitForPanels();
         game.Click(HomeGiftPanels.WatchButton);
         AdServiceTests.WatchAndClose(game, 5);
 
@@ -111,10 +112,10 @@ public class DailyGiftTests
     {
         using var game = GameTestHost.Start(prepare: store => store.SetString("Next_Gift_Time", FileTime(new ManualClock().GetUtcNow().AddHours(2))));
         var ads = AdServiceTests.Loaded(game);
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
         game.Click(HomeGiftPanels.CloseButton);
         Assert.False(Home.watch_ads_Screen!.ActiveSelf);
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
 
         game.Click(HomeGiftPanels.WatchButton);
         AdServiceTests.WatchAndClose(game, 5);
@@ -137,7 +138,7 @@ public class DailyGiftTests
             adUnits: advertsOn ? null : "");
         if (advertsOn)
             AdServiceTests.Loaded(game);
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
 
         game.Click(HomeGiftPanels.WatchButton);
         game.Seconds(2);
@@ -169,7 +170,7 @@ public class DailyGiftTests
         game.Clock.Advance(TimeSpan.FromHours(23));
         game.Seconds(1.1);
         Assert.Equal("00:59:59", Home.Gift_txt!.Text);
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
         Assert.Equal(100, GameManager.Apple);
         Assert.True(Home.watch_ads_Screen!.ActiveSelf);
     }
@@ -184,7 +185,7 @@ public class DailyGiftTests
         game.Frames();
 
         Assert.Equal("READY!", Home.Gift_txt!.Text);
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
         Assert.InRange(GameManager.Apple, 140, 169);
     }
 
@@ -194,7 +195,7 @@ public class DailyGiftTests
         using var game = GameTestHost.Start(prepare: store => store.SetInt("Sound_gm", 0));
         game.Frames();
 
-        game.Click(HomeScene.GiftButton);
+        game.Open(HomeScene.GiftButton);
 
         Assert.InRange(GameManager.Apple, 140, 169);
         Assert.True(Home.Gift_black_screen!.ActiveSelf);

@@ -14,7 +14,7 @@ public class SettingsTests
     {
         var first = GameTestHost.Start();
         first.Frames();
-        first.Click(HomeScene.SettingsButton);
+        first.Open(HomeScene.SettingsButton);
         Assert.True(Setting_st.Instance!.Sound_toggle!.IsOn);
         Assert.True(Setting_st.Instance.Vibrate_toggle!.IsOn);
         var heard = first.Audio.Played.Count;
@@ -29,10 +29,10 @@ public class SettingsTests
             game.Frames();
             Assert.False(Setting_st.Instance!.Sound_toggle!.IsOn);
             Assert.True(Setting_st.Instance.Vibrate_toggle!.IsOn);
-            game.Click(HomeScene.ChallengeButton);
+            game.Open(HomeScene.ChallengeButton);
             game.Click("Nextbtn");
             game.Click(HomeChallengePanel.CloseButton);
-            game.Click(HomeScene.GiftButton);
+            game.Open(HomeScene.GiftButton);
             game.Click("Play_Button");
             game.Seconds(1);
             game.TapAt(PlayScene.ThrowTapPoint.X, PlayScene.ThrowTapPoint.Y);
@@ -55,7 +55,7 @@ public class SettingsTests
         });
         game.Frames();
         Assert.Equal(0, game.World.Device.VibrationCount);
-        game.Click(HomeScene.SettingsButton);
+        game.Open(HomeScene.SettingsButton);
 
         game.Click(HomeSettingsPanel.SoundToggle);
         Assert.True(GameManager.Sound_gm);
@@ -82,7 +82,7 @@ public class SettingsTests
         if (clipboard)
             game.World.Device.Shell = shell;
         game.Frames();
-        game.Click(HomeScene.SettingsButton);
+        game.Open(HomeScene.SettingsButton);
 
         game.Click(HomeSettingsPanel.RateButton);
         game.Frames();

@@ -31,7 +31,7 @@ internal sealed class ShopDriver : IDisposable
         var game = GameTestHost.Start(prepare: prepare, adUnits: adUnits);
         game.Frames();
         Knife_Shope_Home.instance!.show_Shop();
-        game.Frames();
+        game.WaitForPanels();
         return new ShopDriver(game);
     }
 

@@ -123,6 +123,18 @@ public sealed class GameTestHost : IDisposable
         Frames();
     }
 
+    /// <summary>Clicks a control that opens a panel or screen, then steps until whatever arrives has arrived and its
+    /// controls answer, as a player waits for a panel before pressing on it.</summary>
+    public void Open(string controlName)
+    {
+        Click(controlName);
+        WaitForPanels();
+    }
+
+    /// <summary>Steps until no panel or screen is still arriving.</summary>
+    public void WaitForPanels() =>
+        Until(() => All<Spinjab.Services.PanelArrival>().TrueForAll(p => !p.IsActiveAndEnabled || p.IsShown), 2, "the panels to arrive");
+
     /// <summary>Presses and releases a key in the next frame, which is run.</summary>
     public void PressKey(Key key)
     {

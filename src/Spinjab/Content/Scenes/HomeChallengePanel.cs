@@ -23,7 +23,7 @@ internal static class HomeChallengePanel
     {
         var home = art.Home;
         var cover = PanelKit.Cover(canvas, "challange_Screen");
-        var card = PanelKit.Card(cover, home.ChallengePanel, HomeArtSizes.ChallengePanel, new Vector2(0f, -30f));
+        var card = PanelKit.ArrivingCard(cover, home.ChallengePanel, HomeArtSizes.ChallengePanel, new Vector2(0f, -30f));
         PanelKit.Title(card, "CHALLENGES", Palette.Gold, 28f, 46f);
         HomePanelParts.CloseButton(card, art, CloseButton, main.OnClickCloseChallangeScreen);
         main.challange_Screen = cover;

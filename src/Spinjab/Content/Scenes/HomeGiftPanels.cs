@@ -33,7 +33,7 @@ internal static class HomeGiftPanels
     {
         var home = art.Home;
         var cover = PanelKit.Cover(canvas, "watch_ads_Screen");
-        var card = PanelKit.Card(cover, home.GiftPanel, HomeArtSizes.GiftPanel, new Vector2(0f, -30f));
+        var card = PanelKit.ArrivingCard(cover, home.GiftPanel, HomeArtSizes.GiftPanel, new Vector2(0f, -30f));
         PanelKit.Title(card, "FREE SHELLS", Palette.Gold, 26f, 46f);
         HomePanelParts.CloseButton(card, art, CloseButton, HomePanelParts.ClickAndHide(cover));
 

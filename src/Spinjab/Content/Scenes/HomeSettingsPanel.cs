@@ -23,7 +23,7 @@ internal static class HomeSettingsPanel
     {
         var home = art.Home;
         var cover = PanelKit.Cover(canvas, "Setting_Panel");
-        var card = PanelKit.Card(cover, home.SettingsPanel, HomeArtSizes.SettingsPanel, new Vector2(0f, -30f));
+        var card = PanelKit.ArrivingCard(cover, home.SettingsPanel, HomeArtSizes.SettingsPanel, new Vector2(0f, -30f));
         PanelKit.Title(card, "SETTINGS", Palette.White, 26f, 46f);
         HomePanelParts.CloseButton(card, art, CloseButton, HomePanelParts.ClickAndHide(cover));
 

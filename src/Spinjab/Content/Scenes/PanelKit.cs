@@ -4,6 +4,7 @@ using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Ui;
+using Spinjab.Services;
 
 namespace Spinjab.Content.Scenes;
 
@@ -30,6 +31,15 @@ internal static class PanelKit
         var card = UiKit.Box(cover, cover.Name + " Card", UiKit.Middle, offset, size);
         UiKit.Picture(card, picture);
         MessageBandBeside(cover, WorldSetup.ReferenceHeight * 0.5f + offset.Y, size.Y);
+        return card;
+    }
+
+    /// <summary>The panel's card, which arrives each time the panel is shown: the panel fades in, the card springs up,
+    /// and its controls answer once it is fully shown (<see cref="PanelArrival"/>).</summary>
+    public static GameObject ArrivingCard(GameObject cover, Picture picture, Vector2 size, Vector2 offset)
+    {
+        var card = Card(cover, picture, size, offset);
+        cover.AddComponent(new PanelArrival { Card = card });
         return card;
     }
 

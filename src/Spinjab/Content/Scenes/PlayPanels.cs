@@ -152,9 +152,7 @@ internal static class PlayPanels
     private static (GameObject Cover, GameObject Card) ArrivingPanel(GameObject canvas, string name, Picture picture, Vector2 size, Vector2 offset)
     {
         var cover = PanelKit.Cover(canvas, name);
-        var card = PanelKit.Card(cover, picture, size, offset);
-        cover.AddComponent(new PanelArrival { Card = card });
-        return (cover, card);
+        return (cover, PanelKit.ArrivingCard(cover, picture, size, offset));
     }
 
     /// <summary>A button near the card's bottom: <paramref name="bottom"/> is its bottom edge's offset from the card's.</summary>

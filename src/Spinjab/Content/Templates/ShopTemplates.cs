@@ -6,6 +6,7 @@ using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Ui;
 using Spinjab.Gameplay;
+using Spinjab.Services;
 using Spinjab.Shop;
 using Spinjab.State;
 
@@ -45,6 +46,8 @@ internal static class ShopTemplates
     {
         var panel = UiKit.Canvas("Shop", sortOrder: 500);
         panel.GetComponent<Canvas>()!.CoversView = true;
+        // The shop is a screen of its own: it fades in over the home screen, as the panels arrive.
+        panel.AddComponent<PanelArrival>();
         panel.SetParent(root);
         panel.SetActive(false);
         // The night sky of the home screen, dimmed, so the tiles and buttons stand out from it.
