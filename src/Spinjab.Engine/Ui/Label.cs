@@ -25,8 +25,33 @@ public sealed class Label : Component, IWidgetGraphic
     /// <summary>A drop shadow below and right of the text, so that it reads over busy art; none when null.</summary>
     public Color? ShadowColor { get; set; }
 
+    /// <summary>A text wider than the rectangle is drawn smaller, so that it fits; otherwise it runs over its ends.</summary>
+    public bool ShrinkToFit { get; set; }
+
+    [NotCopied] private string? fittedText;
+    [NotCopied] private float fittedWidth;
+    [NotCopied] private float fittedFontSize;
+    [NotCopied] private float fittedSize;
+
     /// <summary>The width the text needs at <see cref="FontSize"/>, in the game's font.</summary>
     public float PreferredWidth => World.Text.MeasureWidth(Text, FontSize);
+
+    /// <summary>The size the text is drawn at, before any scale of the widget: <see cref="FontSize"/>, or less where it
+    /// must shrink to fit <paramref name="width"/>. Measured again only when the text, size or width changes.</summary>
+    private float DrawnSize(float width)
+    {
+        if (!ShrinkToFit)
+            return FontSize;
+        if (!ReferenceEquals(fittedText, Text) || fittedWidth != width || fittedFontSize != FontSize)
+        {
+            fittedText = Text;
+            fittedWidth = width;
+            fittedFontSize = FontSize;
+            var needed = PreferredWidth;
+            fittedSize = needed > width ? FontSize * width / needed : FontSize;
+        }
+        return fittedSize;
+    }
 
     void IWidgetGraphic.AddDrawCommands(DrawList list, in WidgetPlacement placement, Color tint)
     {
@@ -35,7 +60,7 @@ public sealed class Label : Component, IWidgetGraphic
             return;
         var command = placement.Box(DrawKind.Text, Vector2.Zero, placement.Size);
         command.Text = Text;
-        command.FontSize = FontSize * placement.Scale.Y;
+        command.FontSize = DrawnSize(placement.Size.X) * placement.Scale.Y;
         command.Alignment = Alignment;
         if (ShadowColor is { } shadow)
         {

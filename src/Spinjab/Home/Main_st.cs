@@ -45,6 +45,9 @@ public sealed class Main_st : Component
     /// <summary>The score of the last run.</summary>
     public Label? High_score;
 
+    /// <summary>The best score of all runs, under the last one.</summary>
+    public Label? bestScoreLabel;
+
     /// <summary>The shell balance.</summary>
     public Label? High_score_txt;
 
@@ -103,6 +106,7 @@ public sealed class Main_st : Component
     protected override void OnStart()
     {
         High_score!.Text = GameManager.Lastlvl_Score.ToString(CultureInfo.InvariantCulture);
+        bestScoreLabel?.Text = GameManager.High_score_gm.ToString(CultureInfo.InvariantCulture);
         High_score_txt!.Text = GameManager.Apple.ToString(CultureInfo.InvariantCulture);
         Update_Gift_satus();
         InvokeRepeating(Update_Gift_satus, GiftTickSeconds, GiftTickSeconds);

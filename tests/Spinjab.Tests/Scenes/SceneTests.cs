@@ -10,9 +10,16 @@ public class SceneTests
     [Fact]
     public void Home_shows_the_stored_shells_and_its_play_button_opens_the_play_scene_under_one_root()
     {
-        using var game = GameTestHost.Start(prepare: store => store.SetInt("Apple", 250));
+        using var game = GameTestHost.Start(prepare: store =>
+        {
+            store.SetInt("Apple", 250);
+            store.SetInt("Lastlvl_Score", 7);
+            store.SetInt("High_score_gm", 40);
+        });
         game.Frames();
         Assert.Equal("250", game.TextOf("High_score_txt"));
+        Assert.Equal("7", game.TextOf("High_score"));
+        Assert.Equal("40", game.TextOf("Best_Score_txt"));
         Assert.Equal("SPINJAB", game.TextOf("Title"));
 
         game.Click("Play_Button");

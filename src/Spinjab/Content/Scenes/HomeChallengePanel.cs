@@ -59,9 +59,11 @@ internal static class HomeChallengePanel
         var frameSize = size + new Vector2(ChallengeFrameArt.Border * 2f);
         UiKit.Picture(UiKit.Box(window, "Challenge Frame", UiKit.Middle, Vector2.Zero, frameSize), art.Home.ChallengeFrame);
 
-        var title = UiKit.Text(UiKit.Box(window, "Challenge Title", UiKit.Bottom, new Vector2(0f, -64f), new Vector2(size.X, 40f)),
+        // The words stay inside the frame's border, whatever the challenge's name.
+        var wordsWidth = size.X - ChallengeFrameArt.Border * 2f - 16f;
+        var title = UiKit.Text(UiKit.Box(window, "Challenge Title", UiKit.Bottom, new Vector2(0f, -64f), new Vector2(wordsWidth, 40f)),
             "CHALLENGE 1", 28f, Palette.Gold);
-        var rule = UiKit.Text(UiKit.Box(window, "Challenge Rule", UiKit.Bottom, new Vector2(0f, -30f), new Vector2(size.X, 30f)),
+        var rule = UiKit.Text(UiKit.Box(window, "Challenge Rule", UiKit.Bottom, new Vector2(0f, -30f), new Vector2(wordsWidth, 30f)),
             "", 20f, Palette.White);
         return window.AddComponent(new ChallengeCaption { Home = main, Title = title, Rule = rule, DotLit = Palette.Gold, DotDim = Palette.PanelBorder });
     }

@@ -59,6 +59,14 @@ internal static class HomeScene
         main.High_score = UiKit.Text(UiKit.Box(last, "High_score", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(90f, 44f)),
             "0", 30f, Palette.GoldLight, TextAlignment.Right);
 
+        // The best score sits under the last one, on a slimmer strip of the chip's colour.
+        var best = UiKit.Box(canvas, "Best Score", UiKit.TopLeft, new Vector2(28f, 88f), new Vector2(HomeArtSizes.Chip.X - 16f, 32f));
+        UiKit.Fill(best, Palette.NightDeep.WithAlpha(0.45f), cornerRadius: 16f);
+        UiKit.Text(UiKit.Box(best, "Best Score Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(60f, 28f)),
+            "BEST", 17f, Palette.SteelLight, TextAlignment.Left);
+        main.bestScoreLabel = UiKit.Text(UiKit.Box(best, "Best_Score_txt", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 28f)),
+            "0", 21f, Palette.Gold, TextAlignment.Right);
+
         var chip = UiKit.Box(canvas, "Shells", UiKit.TopRight, new Vector2(-20f, 24f), HomeArtSizes.Chip);
         UiKit.Picture(chip, art.Chip);
         // The shell turns about its own middle, inside a place of its own at the chip's left end.

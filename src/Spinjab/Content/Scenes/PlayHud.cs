@@ -31,11 +31,11 @@ internal static class PlayHud
         UiKit.Picture(score, art.Chip);
         manager.lable_Scor_display_ = UiKit.Text(UiKit.Fill(score, "lable_Scor_display_"), "Score:0", 28f, Palette.GoldLight);
 
-        var shells = UiKit.Box(canvas, "Shells Panel", UiKit.TopRight, new Vector2(-14f, 18f), new Vector2(140f, 60f));
+        var shells = UiKit.Box(canvas, "Shells Panel", UiKit.TopRight, new Vector2(-14f, 18f), new Vector2(160f, 60f));
         UiKit.Picture(shells, art.Chip);
         UiKit.Picture(UiKit.Box(shells, "Shell Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(46f, 46f)), art.Shell);
         var shellCount = UiKit.Text(
-            UiKit.Box(shells, "Shells_txt", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(76f, 44f)),
+            UiKit.Box(shells, "Shells_txt", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(92f, 44f)),
             "0", 28f, Palette.GoldLight, TextAlignment.Right);
         shellCount.GameObject.AddComponent(new CountingLabel { Count = static () => GameManager.Apple });
 
@@ -48,6 +48,8 @@ internal static class PlayHud
         // Messages show under the top row, well away from the knife waiting at the bottom.
         PanelKit.MessageBand(canvas, new Vector2(0f, 82f), new Vector2(540f, RootTemplate.ToastHeight));
 
+        AddThrowHint(canvas, art, manager);
+
         // Over the score and counters, under every panel; it takes no presses.
         var flash = UiKit.Fill(canvas, "Failure Flash");
         flash.AddComponent(new Image { Color = Color.Clear, RaycastTarget = false });
@@ -56,6 +58,19 @@ internal static class PlayHud
         var chip = UiKit.Box(canvas, "Knife In Use", BottomRight, new Vector2(-16f, -BottomMargin), Content.PlayArtSizes.KnifeChip);
         UiKit.Picture(chip, art.KnifeChip);
         manager.CurrentKnifeimageses = UiKit.Picture(UiKit.Box(chip, "CurrentKnifeimageses", UiKit.Middle, Vector2.Zero, new Vector2(40f, 104f)), art.Knives[0]);
+    }
+
+    /// <summary>The first-run hint over the waiting knife: the words, and an arrow pointing the way the knife flies.</summary>
+    private static void AddThrowHint(GameObject canvas, GameArt art, Game_Play_Manager manager)
+    {
+        var hint = UiKit.Box(canvas, "Throw Hint", UiKit.Top, new Vector2(0f, 600f), new Vector2(300f, 120f));
+        UiKit.Text(UiKit.Box(hint, "Throw Hint Text", UiKit.Top, Vector2.Zero, new Vector2(300f, 44f)), "TAP TO THROW", 32f, Palette.GoldLight);
+        var arrow = UiKit.Box(hint, "Throw Hint Arrow", UiKit.Top, new Vector2(0f, 56f), new Vector2(44f, 44f));
+        // The "next" glyph points right; a quarter turn counter-clockwise points it up, the way the knife goes.
+        arrow.LocalRotation = 90f;
+        UiKit.Picture(arrow, art.Home.NextIcon);
+        arrow.AddComponent<Services.Pulse>();
+        hint.AddComponent(new ThrowHint { Manager = manager });
     }
 
     private static void AddKnifeCounter(GameObject canvas, Game_Play_Manager manager)

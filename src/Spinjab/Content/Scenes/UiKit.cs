@@ -45,8 +45,17 @@ internal static class UiKit
     public static Image Fill(GameObject box, Color color, float cornerRadius = 0f, bool takesPresses = false) =>
         box.AddComponent(new Image { Color = color, CornerRadius = cornerRadius, RaycastTarget = takesPresses });
 
+    /// <summary>A label; a text too long for its box (a count of nine digits, a long name) is drawn smaller to fit.</summary>
     public static Label Text(GameObject box, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center) =>
-        box.AddComponent(new Label { Text = text, FontSize = size, Color = color, Alignment = alignment, ShadowColor = new Color(0f, 0f, 0f, 0.35f) });
+        box.AddComponent(new Label
+        {
+            Text = text,
+            FontSize = size,
+            Color = color,
+            Alignment = alignment,
+            ShadowColor = new Color(0f, 0f, 0f, 0.35f),
+            ShrinkToFit = true,
+        });
 
     /// <summary>A button showing <paramref name="face"/>, with an optional caption across it.</summary>
     public static Button Button(GameObject box, Picture face, string caption = "", float captionSize = 0f)
