@@ -115,6 +115,10 @@ public static class Program
         using var input = new RunInput(options, host.LiveInput, seed);
         var world = new World(new WorldSetup
         {
+            // A window run following the clock never waits in a frame for another thread (the ad-unit document, the
+            // advert service's reports): they reach the game when they arrive. A fixed-step run waits for them on the
+            // frame that asks, so it replays exactly.
+            FixedStep = options.FixedStep,
             CacheFolder = cacheFolder,
             Seed = seed,
             Input = input.Source,
