@@ -9,8 +9,7 @@ public sealed class SilentDisplay : IDisposable
 {
     private const string SocketFolder = "/tmp/.X11-unix";
 
-    private readonly Socket listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-    private readonly List<Socket> held = [];
+    private readonly HeldConnections connections;
     private readonly string path;
 
     public SilentDisplay()
@@ -21,10 +20,11 @@ public sealed class SilentDisplay : IDisposable
         while (File.Exists(SocketPath(number)) || File.Exists($"/tmp/.X{number}-lock"))
             number++;
         path = SocketPath(number);
+        var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         listener.Bind(new UnixDomainSocketEndPoint(path));
         listener.Listen();
         Display = ":" + number.ToString(CultureInfo.InvariantCulture);
-        _ = HoldConnections();
+        connections = new HeldConnections(listener);
     }
 
     /// <summary>The value of DISPLAY that names it.</summary>
@@ -32,28 +32,9 @@ public sealed class SilentDisplay : IDisposable
 
     public void Dispose()
     {
-        listener.Dispose();
-        lock (held)
-            held.ForEach(connection => connection.Dispose());
+        connections.Dispose();
         File.Delete(path);
     }
 
     private static string SocketPath(int number) => Path.Combine(SocketFolder, "X" + number.ToString(CultureInfo.InvariantCulture));
-
-    private async Task HoldConnections()
-    {
-        try
-        {
-            while (true)
-            {
-                var connection = await listener.AcceptAsync();
-                lock (held)
-                    held.Add(connection);
-            }
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
-        {
-            // The display is gone.
-        }
-    }
 }

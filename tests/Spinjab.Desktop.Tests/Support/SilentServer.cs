@@ -7,48 +7,22 @@ namespace Spinjab.Desktop.Tests.Support;
 /// <summary>A web server on this machine's loopback that takes connections and never answers them.</summary>
 public sealed class SilentServer : IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly List<Socket> held = [];
+    private readonly HeldConnections connections;
 
     public SilentServer()
     {
-        listener.Start();
-        _ = HoldConnections();
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        Address = string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}/ad-units.json");
+        connections = new HeldConnections(listener);
     }
 
-    public string Address => string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/ad-units.json");
+    /// <summary>The address of a document on it.</summary>
+    public string Address { get; }
 
     /// <summary>Connections taken so far.</summary>
-    public int Connections
-    {
-        get
-        {
-            lock (held)
-                return held.Count;
-        }
-    }
+    public int Connections => connections.Count;
 
-    public void Dispose()
-    {
-        listener.Stop();
-        lock (held)
-            held.ForEach(connection => connection.Dispose());
-    }
-
-    private async Task HoldConnections()
-    {
-        try
-        {
-            while (true)
-            {
-                var connection = await listener.AcceptSocketAsync();
-                lock (held)
-                    held.Add(connection);
-            }
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
-        {
-            // The server is gone.
-        }
-    }
+    public void Dispose() => connections.Dispose();
 }
