@@ -5,11 +5,11 @@ namespace Spinjab.Desktop.Window;
 /// <summary>
 /// The game takes no typed text, so its window has no use for the table of compose sequences that the X library reads
 /// (the locale's whole table, thousands of lines, a character at a time) when the window library sets up text input: a
-/// good part of opening the window. <c>XCOMPOSEFILE</c> names an empty table in the C library's environment, which
-/// the X library reads. It is set first thing, before the program starts a thread of its own: the C library's
-/// environment must not change while another thread may be reading it, and the X library reads it from the threads
-/// that open the window and check the display. The programs the game starts (the browser, the clipboard tools) still
-/// get the player's own setting: the runtime hands them its own copy of the environment, which this leaves alone.
+/// good part of opening the window. So <c>XCOMPOSEFILE</c> names an empty table in the C library's environment, where
+/// the X library looks. It is set first thing, before the program starts a thread of its own, as that environment must
+/// not change while another thread may read it (the X library reads it on the threads that check the display and open
+/// the window). The programs the game starts (the browser, the clipboard tools) still get the player's own setting:
+/// the runtime hands them its own copy of the environment, which this leaves alone.
 /// </summary>
 internal static partial class ComposeTable
 {

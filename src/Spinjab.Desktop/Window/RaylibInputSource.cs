@@ -11,9 +11,9 @@ namespace Spinjab.Desktop.Window;
 /// game listens to, the wheel in whole notches (a touchpad's smooth scrolling adds up to notches), and the window going to
 /// the background (minimised or hidden; a loss of focus alone is not that) and coming back. On Linux, presses and
 /// releases are heard from the window system's events in the order they happened, so a click shorter than a frame
-/// still counts; elsewhere they are read from raylib's state after each poll. The game takes them a step at a time. Positions are mapped back through the letterbox into pixels of the view, so a
-/// recording does not depend on the window's size. Movement is reported while the pointer is held, which is all the
-/// game reads.
+/// still counts; elsewhere they are read from raylib's state after each poll. The game takes them a step at a time.
+/// Positions are mapped back through the letterbox into pixels of the view, so a recording does not depend on the
+/// window's size. Movement is reported while the pointer is held, which is all the game reads.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
