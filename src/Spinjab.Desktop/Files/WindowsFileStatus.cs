@@ -5,11 +5,12 @@ namespace Spinjab.Desktop.Files;
 
 /// <summary>
 /// A file's identity on Windows: the volume's serial number and the file's index, which the system documents as what
-/// tells two paths to the same file apart from two files. The file is opened for no access at all (folders too), which
-/// reads nothing and shares with every other opener.
+/// tells two paths to the same file apart from two files. The file (or folder) is opened only to read its attributes,
+/// sharing it with every other opener.
 /// </summary>
 internal static partial class WindowsFileStatus
 {
+    private const uint ReadAttributes = 0x80;
     private const uint ShareAll = 0x1 | 0x2 | 0x4;
     private const uint OpenExisting = 3;
     private const uint FolderToo = 0x02000000;
@@ -19,7 +20,7 @@ internal static partial class WindowsFileStatus
     /// opened keeps none, and something that is not a file on a disk is <see cref="FileKind.Other"/>.</summary>
     public static FileStatus Of(string path, FileStatus seen)
     {
-        using var handle = CreateFile(path, 0, ShareAll, 0, OpenExisting, FolderToo, 0);
+        using var handle = CreateFile(path, ReadAttributes, ShareAll, 0, OpenExisting, FolderToo, 0);
         if (handle.IsInvalid)
             return seen;
         if (GetFileType(handle) != DiskFile)
