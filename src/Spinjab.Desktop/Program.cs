@@ -2,6 +2,7 @@ using Spinjab.Content;
 using Spinjab.Desktop.CommandLine;
 using Spinjab.Desktop.Files;
 using Spinjab.Desktop.Report;
+using Spinjab.Desktop.Window;
 using Spinjab.Engine;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Runtime;
@@ -15,7 +16,12 @@ public static class Program
     public const int UsageExitCode = 2;
     public const int StartFailedExitCode = 1;
 
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        // Before anything starts a thread, the console's own included.
+        ComposeTable.SkipForThisProcess();
+        return Run(args, Console.Out, Console.Error);
+    }
 
     /// <summary>The whole program with its output streams given, so that tests can run it in-process.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
@@ -109,6 +115,10 @@ public static class Program
         using var input = new RunInput(options, host.LiveInput, seed);
         var world = new World(new WorldSetup
         {
+            // A window run following the clock never waits in a frame for another thread (the ad-unit document, the
+            // advert service's reports): they reach the game when they arrive. A fixed-step run waits for them on the
+            // frame that asks, so it replays exactly.
+            FixedStep = options.FixedStep,
             CacheFolder = cacheFolder,
             Seed = seed,
             Input = input.Source,

@@ -11,7 +11,8 @@ namespace Spinjab.Desktop.Window;
 /// function pointers; the hook finds that block in the window raylib made (raylib sets a known pattern of them, all
 /// pointing into its own library), puts its own functions in the mouse-button and key places, and calls raylib's after
 /// each, so raylib's view of the devices stays as it was. If the block is not where this binding's GLFW keeps it, the
-/// hook stays out and says so.
+/// hook stays out and says so. Only on Linux is raylib's window handle GLFW's window at all (on Windows it is the
+/// system's window handle, on macOS the Cocoa window), so only there is the hook engaged.
 /// </summary>
 internal static unsafe class PlatformInputHook
 {
@@ -32,7 +33,12 @@ internal static unsafe class PlatformInputHook
 
     private static Heard? listener;
 
-    /// <summary>Puts the hook into the open window; false (and raylib untouched) when its callbacks cannot be found.</summary>
+    /// <summary>Whether the window handle is GLFW's window on the system that <paramref name="runsOn"/> says this is:
+    /// everywhere else the hook would read memory that is not the window, and the polled state is all there is.</summary>
+    public static bool IsProvenOn(Func<OSPlatform, bool> runsOn) => runsOn(OSPlatform.Linux);
+
+    /// <summary>Puts the hook into the open window; false (and raylib untouched) when its callbacks cannot be found.
+    /// Only where <see cref="IsProvenOn"/> holds.</summary>
     public static bool TryInstall(Heard heard)
     {
         var window = (nint*)Raylib.GetWindowHandle();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Platform;
@@ -8,11 +9,11 @@ namespace Spinjab.Desktop.Window;
 /// <summary>
 /// The window's devices as the game's input: the mouse (a touch screen reaches the window as the mouse), the keys the
 /// game listens to, the wheel in whole notches (a touchpad's smooth scrolling adds up to notches), and the window going to
-/// the background (minimised or hidden; a loss of focus alone is not that) and coming back. Presses and releases are
-/// heard from the window system's events in the order they happened, so a click shorter than a frame still counts;
-/// the game takes them a step at a time. Positions are mapped back through the letterbox into pixels of the view, so a
-/// recording does not depend on the window's size. Movement is reported while the pointer is held, which is all the
-/// game reads.
+/// the background (minimised or hidden; a loss of focus alone is not that) and coming back. On Linux, presses and
+/// releases are heard from the window system's events in the order they happened, so a click shorter than a frame
+/// still counts; elsewhere they are read from raylib's state after each poll. The game takes them a step at a time.
+/// Positions are mapped back through the letterbox into pixels of the view, so a recording does not depend on the
+/// window's size. Movement is reported while the pointer is held, which is all the game reads.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
@@ -36,6 +37,8 @@ internal sealed class RaylibInputSource : IInputSource
 
     public RaylibInputSource(Log log)
     {
+        if (!PlatformInputHook.IsProvenOn(RuntimeInformation.IsOSPlatform))
+            return;
         hooked = PlatformInputHook.TryInstall(Heard);
         if (!hooked)
             log.Warning("The window's input events could not be heard in order; a click shorter than a frame may be lost.");

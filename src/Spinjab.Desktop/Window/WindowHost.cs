@@ -123,7 +123,7 @@ internal sealed class WindowHost : IHost
         // No multisampling: the pictures carry their own smooth edges, and software GL would pay for it on every pixel.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
-        ComposeTable.SkippedWhile(() => Raylib.InitWindow(size.Width, size.Height, Title));
+        Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new StartFailedException("could not open a window: no display, or no OpenGL 3.3 driver for it");
         // Escape is the game's back key; only the game (or the window's close button) ends the program.

@@ -1,45 +1,37 @@
-using System.Runtime.InteropServices;
-using Spinjab.Desktop.Window;
+using Spinjab.Desktop.Tests.Support;
 
 namespace Spinjab.Desktop.Tests.Window;
 
 public sealed class ComposeTableTests
 {
-    private const string Variable = "XCOMPOSEFILE";
-
-    [Theory]
-    [InlineData(null)]
-    [InlineData("/home/player/.XCompose")]
-    public void The_window_opens_on_an_empty_compose_table_and_the_players_own_setting_comes_back(string? own)
+    /// <summary>The player's compose table is a pipe whose writer notes each time it is read (and lets the read end at
+    /// once). The browser the rate button starts, a stand-in that notes what it was given, must still get it.</summary>
+    [VirtualDisplayFact]
+    public void The_window_opens_without_reading_the_players_compose_table_and_the_browser_still_gets_the_players_setting()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        Set(own);
-        string? whileOpening = null;
+        using var scratch = new ScratchFolder();
+        scratch.Write("rate.jsonl", """
+            {"frame": 20, "type": "click", "control": "Settings_Button"}
+            {"frame": 50, "type": "click", "control": "Rate_Button"}
+            """);
+        const string script = """
+            mkdir bin
+            printf '#!/bin/sh\nprintf %%s "$XCOMPOSEFILE" > browser.env\n' > bin/xdg-open
+            chmod +x bin/xdg-open
+            mkfifo compose
+            ( while :; do : > compose; touch compose-was-read; done ) &
+            writer=$!
+            PATH="$PWD/bin:$PATH" XCOMPOSEFILE="$PWD/compose" dotnet "$SPINJAB" --frames 90 --replay rate.jsonl --data-dir data --report report.json
+            kill "$writer"
+            # The browser is started, not waited for.
+            for wait in $(seq 1 300); do [ -s browser.env ] && break; sleep 0.1; done
+            """;
 
-        ComposeTable.SkippedWhile(() => whileOpening = Get());
+        var run = VirtualDisplay.RunScript(script, scratch.Path, TimeSpan.FromMinutes(4));
 
-        Assert.Equal("/dev/null", whileOpening);
-        Assert.Equal(own, Get());
-        Set(null);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(0, (int)scratch.ReadReport("report.json")["errors"]!);
+        Assert.False(File.Exists(scratch.File("compose-was-read")), "the window read the player's compose table");
+        Assert.Equal(scratch.File("compose"), File.ReadAllText(scratch.File("browser.env")));
     }
-
-    private static string? Get() => Marshal.PtrToStringUTF8(getenv(Variable));
-
-    private static void Set(string? value)
-    {
-        if (value is null)
-            _ = unsetenv(Variable);
-        else
-            _ = setenv(Variable, value, 1);
-    }
-
-    [DllImport("libc")]
-    private static extern IntPtr getenv(string name);
-
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    [DllImport("libc")]
-    private static extern int unsetenv(string name);
 }
