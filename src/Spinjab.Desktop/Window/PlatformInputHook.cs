@@ -5,12 +5,13 @@ using Raylib_cs;
 namespace Spinjab.Desktop.Window;
 
 /// <summary>
-/// Hears the mouse buttons and the keys from inside the window system's own callbacks, in the order they happened.
+/// Hears the mouse buttons, the keys and the window's minimising from inside the window system's own callbacks, in the
+/// order they happened.
 /// Raylib keeps only the state of each button as of the end of its poll, so a click that goes down and up between two
 /// polls never shows there; this hook sees both. Raylib drives GLFW, which keeps a window's callbacks as one block of
 /// function pointers; the hook finds that block in the window raylib made (raylib sets a known pattern of them, all
-/// pointing into its own library), puts its own functions in the mouse-button and key places, and calls raylib's after
-/// each, so raylib's view of the devices stays as it was. If the block is not where this binding's GLFW keeps it, the
+/// pointing into its own library), puts its own functions in the mouse-button, key and iconify places, and calls
+/// raylib's after each, so raylib's view of the devices and the window stays as it was. If the block is not where this binding's GLFW keeps it, the
 /// hook stays out and says so. Only on Linux is raylib's window handle GLFW's window at all (on Windows it is the
 /// system's window handle, on macOS the Cocoa window), so only there is the hook engaged.
 /// </summary>
@@ -27,11 +28,16 @@ internal static unsafe class PlatformInputHook
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibMouseButton;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> raylibKey;
+    private static delegate* unmanaged[Cdecl]<nint, int, void> raylibIconify;
 
     /// <summary>A mouse button or a key changed, in order; <paramref name="code"/> is raylib's code of the button or key.</summary>
     public delegate void Heard(bool isKey, int code, bool down);
 
+    /// <summary>The window was minimised (true) or brought back (false).</summary>
+    public delegate void Iconified(bool minimised);
+
     private static Heard? listener;
+    private static Iconified? iconifyListener;
 
     /// <summary>Whether the window handle is GLFW's window on the system that <paramref name="runsOn"/> says this is:
     /// everywhere else the hook would read memory that is not the window, and the polled state is all there is.</summary>
@@ -39,7 +45,7 @@ internal static unsafe class PlatformInputHook
 
     /// <summary>Puts the hook into the open window; false (and raylib untouched) when its callbacks cannot be found.
     /// Only where <see cref="IsProvenOn"/> holds.</summary>
-    public static bool TryInstall(Heard heard)
+    public static bool TryInstall(Heard heard, Iconified iconified)
     {
         var window = (nint*)Raylib.GetWindowHandle();
         if (window is null || !NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
@@ -53,10 +59,13 @@ internal static unsafe class PlatformInputHook
             if (!LooksLikeRaylibCallbacks(block, anchor))
                 continue;
             listener = heard;
+            iconifyListener = iconified;
             raylibMouseButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)block[MouseButtonSlot];
             raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)block[KeySlot];
+            raylibIconify = (delegate* unmanaged[Cdecl]<nint, int, void>)block[IconifySlot];
             block[MouseButtonSlot] = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton;
             block[KeySlot] = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey;
+            block[IconifySlot] = (nint)(delegate* unmanaged[Cdecl]<nint, int, void>)&OnIconify;
             return true;
         }
         return false;
@@ -82,6 +91,13 @@ internal static unsafe class PlatformInputHook
     {
         raylibMouseButton(window, button, action, mods);
         listener?.Invoke(isKey: false, button, action != 0);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnIconify(nint window, int iconified)
+    {
+        raylibIconify(window, iconified);
+        iconifyListener?.Invoke(iconified != 0);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

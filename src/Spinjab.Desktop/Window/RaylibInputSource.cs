@@ -39,7 +39,7 @@ internal sealed class RaylibInputSource : IInputSource
     {
         if (!PlatformInputHook.IsProvenOn(RuntimeInformation.IsOSPlatform))
             return;
-        hooked = PlatformInputHook.TryInstall(Heard);
+        hooked = PlatformInputHook.TryInstall(Heard, BackgroundChanged);
         if (!hooked)
             log.Warning("The window's input events could not be heard in order; a click shorter than a frame may be lost.");
     }
@@ -139,13 +139,16 @@ internal sealed class RaylibInputSource : IInputSource
             queue.Enqueue(InputEvent.Wheel(0, Math.Sign(notches)));
     }
 
-    /// <summary>A minimised or hidden window is the app in the background, as a phone's home button would put it there.</summary>
-    private void PollBackground()
+    /// <summary>A minimised or hidden window is the app in the background, as a phone's home button would put it there.
+    /// The hook hears each minimise and return as it happens, also one over within a single poll; the state at the end
+    /// of the poll catches a window hidden, and every change where there is no hook.</summary>
+    private void PollBackground() => BackgroundChanged(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
+
+    private void BackgroundChanged(bool inTheBackground)
     {
-        var now = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
-        if (now == inBackground)
+        if (!inUse || inTheBackground == inBackground)
             return;
-        inBackground = now;
-        queue.Enqueue(new InputEvent(0, now ? InputEventType.Pause : InputEventType.Resume));
+        inBackground = inTheBackground;
+        queue.Enqueue(new InputEvent(0, inTheBackground ? InputEventType.Pause : InputEventType.Resume));
     }
 }

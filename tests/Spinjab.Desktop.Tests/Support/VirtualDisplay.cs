@@ -11,6 +11,9 @@ public static class VirtualDisplay
 
     public static bool IsAvailable => OnPath("xvfb-run") && OnPath("xdotool");
 
+    /// <summary>A window manager to start on the display, for what only one can do (minimise a window).</summary>
+    public static bool HasWindowManager => OnPath("openbox");
+
     /// <summary>Runs the script; a virtual display that did not come up (a machine loaded with other displays) is tried
     /// again on another number, up to three times, since that failure says nothing of the program.</summary>
     /// <exception cref="TimeoutException">The script did not end within <paramref name="limit"/>.</exception>

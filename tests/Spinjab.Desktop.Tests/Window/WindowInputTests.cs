@@ -65,6 +65,32 @@ public class WindowInputTests
             Assert.True(JsonNode.DeepEquals(played[field], replayed[field]), $"{field}: {played[field]} in the window, {replayed[field]} replayed");
     }
 
+    [VirtualDisplayFact(NeedsWindowManager = true)]
+    public void A_minimise_and_return_reach_the_game_as_a_pause_and_a_resume_in_that_order()
+    {
+        using var scratch = new ScratchFolder();
+        // The window runs 600 steps on the clock, about 10 s; it is minimised 2 s after it shows and brought back a
+        // moment later. (One over before the window library looks never reaches the game: it reads the window's state
+        // when it handles the news, and finds it as it was.)
+        var script = $$"""
+            openbox > /dev/null 2>&1 &
+            {{Program}} --frames 600 --data-dir data --record input.jsonl --report report.json 2> program.err &
+            program=$!
+            window=$(xdotool search --sync --name '^Spinjab$' | head -n 1)
+            sleep 2
+            xdotool windowminimize "$window"; sleep 0.3; xdotool windowactivate "$window"
+            wait "$program"
+            """;
+
+        var run = VirtualDisplay.RunScript(script, scratch.Path, TimeSpan.FromMinutes(4));
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{ReadOrEmpty(scratch.File("program.err"))}");
+        var lines = File.ReadAllLines(scratch.File("input.jsonl"));
+        var pause = Array.FindIndex(lines, l => l.Contains("\"pause\"", StringComparison.Ordinal));
+        var resume = Array.FindIndex(lines, l => l.Contains("\"resume\"", StringComparison.Ordinal));
+        Assert.True(pause >= 0 && resume > pause, string.Join("\n", lines));
+    }
+
     /// <summary>The pointer events of each batch between two Tab presses, as "d" for a press and "u" for a release.</summary>
     private static List<string> Batches(string[] lines)
     {
