@@ -36,7 +36,7 @@ public static class Program
             return 0;
         }
 
-        var dataFolder = options.DataDir ?? DataFolder.Default();
+        var dataFolder = options.DataDir ?? UserFolders.Data();
         try
         {
             RunFiles.CheckOutputs(options, dataFolder);
@@ -71,7 +71,7 @@ public static class Program
     }
 
     private static PreferenceStore OpenStore(string? dataFolder, Log log) => dataFolder is null
-        ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({DataFolder.NoFolderReason()}). Give one with --data-dir.")
+        ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({UserFolders.NoFolderReason()}). Give one with --data-dir.")
         : PreferenceStore.Open(dataFolder, log);
 
     /// <summary>The run's host; a host that cannot open closes the store that was opening meanwhile.</summary>
@@ -99,7 +99,7 @@ public static class Program
         var log = new Log(entry => errors.WriteLine(entry.ToString()));
         var seed = options.Seed ?? Random.Shared.Next();
         // The pictures start loading or painting now, while the window opens, so they need the world's cache folder first.
-        var cacheFolder = Device.CacheFolderFor(new WorldSetup().ApplicationName);
+        var cacheFolder = UserFolders.Cache();
         SpinjabGame.Prepare(cacheFolder, options.Scene);
         // The saved progress opens on a worker thread while the window opens.
         var opening = Task.Run(() => OpenStore(dataFolder, log));

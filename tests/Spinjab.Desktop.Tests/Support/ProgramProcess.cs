@@ -6,13 +6,18 @@ namespace Spinjab.Desktop.Tests.Support;
 /// show: how it ends without a display, what reaches its standard streams.</summary>
 public static class ProgramProcess
 {
-    public static async Task<ProgramRun> RunAsync(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static Task<ProgramRun> RunAsync(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunInAsync(Environment.CurrentDirectory, environment, args);
+
+    /// <summary>The program started in <paramref name="folder"/>.</summary>
+    public static async Task<ProgramRun> RunInAsync(string folder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = folder,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll"));
         foreach (var arg in args)
