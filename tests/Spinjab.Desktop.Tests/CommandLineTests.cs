@@ -33,6 +33,8 @@ public sealed class CommandLineTests : IDisposable
         { "--headless", "--headless needs --frames N" },
         { "--headless --frames 5 --screenshot shot.png", "--screenshot needs the window" },
         { "--headless --frames 5 --size 540x960", "--size sets the window" },
+        { "--screenshot shot.jpg", "--screenshot: expected a file name ending in .png, got 'shot.jpg'" },
+        { "--screenshot shot", "--screenshot: expected a file name ending in .png" },
         { "--headless --frames 5 --fps 30", "--fps limits the window" },
         { "--fps -1", "--fps: expected a whole number from 0 to 1000" },
         { "--fps 1001", "--fps: expected a whole number from 0 to 1000" },

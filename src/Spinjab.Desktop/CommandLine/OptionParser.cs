@@ -27,7 +27,7 @@ internal static class OptionParser
         new("--data-dir", "DIR", "keep the saved progress (prefs.db) in DIR (default: the user's data folder)", (o, v) => o.DataDir = OptionValues.Folder(v)),
         new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
         new("--fps", "N", $"limit the window to N frames a second, 0 for no limit (default: the display's refresh, with vsync; up to {MaxFps})", (o, v) => o.Fps = OptionValues.WholeNumber(v, 0, MaxFps)),
-        new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.OutputFile(v)),
+        new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.PngFile(v)),
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),
         new("--autoplay", "SKILL", $"let a built-in player play (the play scene, or its play button at home): the perfect one, or one like a person: {string.Join(", ", PlayerSkill.All.Select(s => s.Name))}", (o, v) => (o.Autoplay, o.AutoplaySkill) = (true, OptionValues.Skill(v)), ValueOptional: true),
         new("--autoplay-learned", null, "the person-like player knows each target's rotation segments (needs --autoplay SKILL)", (o, _) => o.AutoplayLearned = true),

@@ -69,6 +69,10 @@ internal static class OptionValues
         return path;
     }
 
+    /// <summary>A PNG file to write: its name says so, so that what is written there is what its name promises.</summary>
+    public static string PngFile(string path) =>
+        OutputFile(path).EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new UsageException($"expected a file name ending in .png, got '{path}'");
+
     /// <summary>Makes sure the file can be written now, leaving nothing behind that was not there before.</summary>
     public static void ProbeWritable(string path)
     {
