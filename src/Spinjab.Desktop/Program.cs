@@ -130,6 +130,11 @@ public static class Program
             errors.WriteLine($"spinjab: {hostOutput}; the progress is saved");
             failed = true;
         }
+        if (input.ReplayFailure is { } replay)
+        {
+            errors.WriteLine($"spinjab: the replay {options.ReplayPath} could not be read to its end ({replay}); the progress is saved");
+            failed = true;
+        }
         if (input.RecordingFailure is { } recording)
         {
             errors.WriteLine($"spinjab: the recording {options.Record} could not be written ({recording}); the progress is saved");

@@ -91,13 +91,16 @@ internal static class OptionValues
         }
     }
 
-    public static List<InputEvent> Recording(string path)
+    /// <summary>A recording to play back, read through line by line (none of it kept) so that a bad entry anywhere stops
+    /// the start; it is read again as the run plays it.</summary>
+    public static string Recording(string path)
     {
         if (FileStatus.Of(path).Kind is FileKind.Directory or FileKind.Other)
             throw new UsageException($"'{path}' is not a regular file");
         try
         {
-            return InputFile.ReadFile(path);
+            InputFile.Check(path);
+            return path;
         }
         catch (FormatException e)
         {
