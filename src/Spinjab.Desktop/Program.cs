@@ -15,7 +15,7 @@ public static class Program
     public const int UsageExitCode = 2;
     public const int StartFailedExitCode = 1;
 
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args) => Run(args, StandardOutput.Open(), new StandardError());
 
     /// <summary>The whole program with its output streams given, so that tests can run it in-process.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
@@ -32,8 +32,17 @@ public static class Program
         }
         if (options.Help)
         {
-            output.Write(OptionParser.Help);
-            return 0;
+            try
+            {
+                output.Write(OptionParser.Help);
+                output.Flush();
+                return 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"spinjab: the help could not be written to standard output ({StandardOutput.Why(e)})");
+                return StartFailedExitCode;
+            }
         }
 
         var dataFolder = options.DataDir ?? UserFolders.Data();
