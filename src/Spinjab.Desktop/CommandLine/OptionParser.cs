@@ -92,8 +92,9 @@ internal static class OptionParser
             text.AppendLine("  {\"frame\": 30, \"type\": \"pointerDown\", \"x\": 270, \"y\": 700}");
             text.AppendLine("types: pointerDown, pointerMove, pointerUp, keyDown, keyUp (with \"key\": \"Escape\"), and tap (a press and release).");
             text.AppendLine();
-            text.AppendLine("Exit codes: 0 after a run; 1 when the game cannot start (no display, say); 2 when the command line");
-            text.AppendLine("cannot be run. For 1 and 2 the reason is one line on standard error.");
+            text.AppendLine("Exit codes: 0 after a run; 1 when the game cannot start (no display, say) or an output cannot be written");
+            text.AppendLine("(a full disk, a closed standard output); 2 when the command line cannot be run. For 1 and 2 the reason is");
+            text.AppendLine("one line on standard error.");
             return text.ToString();
         }
     }
