@@ -32,10 +32,7 @@ public sealed class CacheFolderTests : IDisposable
         ];
         var kept = Path.Combine(Cache, "notes.txt");
         foreach (var file in leftovers.Append(kept))
-        {
             File.WriteAllText(file, "left behind");
-            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddHours(-1));
-        }
 
         var run = await Run();
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 
 namespace Spinjab.Engine.Platform;
@@ -17,8 +16,6 @@ public static class AtomicFile
 
     // Earlier versions of the game named the picture cache's temporary files so.
     private const string EarlierTemporarySuffix = ".tmp";
-
-    private static readonly DateTime RunStarted = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
     /// <summary>Writes the file at <paramref name="path"/> with what <paramref name="write"/> puts in the stream, making its
     /// folder first.</summary>
@@ -44,17 +41,17 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Removes the temporary files in <paramref name="folder"/> that were last written before this run began:
-    /// no write of this run owns them, so a run that was killed mid-write left them.</summary>
+    /// <summary>Removes the temporary files in <paramref name="folder"/>. Called as a run starts, before it writes there,
+    /// so no write of this run owns them: a run that was killed mid-write left them. (One that another copy of the game is
+    /// writing at that moment may go too; that copy then just keeps nothing of that write.)</summary>
     public static void RemoveLeftovers(string folder)
     {
         try
         {
-            foreach (var file in new DirectoryInfo(folder).EnumerateFiles())
+            foreach (var file in Directory.EnumerateFiles(folder))
             {
-                if ((file.Name.EndsWith(TemporarySuffix, StringComparison.Ordinal) || file.Name.EndsWith(EarlierTemporarySuffix, StringComparison.Ordinal))
-                    && file.LastWriteTimeUtc < RunStarted)
-                    TryDelete(file.FullName);
+                if (file.EndsWith(TemporarySuffix, StringComparison.Ordinal) || file.EndsWith(EarlierTemporarySuffix, StringComparison.Ordinal))
+                    TryDelete(file);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
