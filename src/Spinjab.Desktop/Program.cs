@@ -20,7 +20,7 @@ public static class Program
     {
         // Before anything starts a thread, the console's own included.
         ComposeTable.SkipForThisProcess();
-        return Run(args, Console.Out, Console.Error);
+        return Run(args, StandardOutput.Open(), new StandardError());
     }
 
     /// <summary>The whole program with its output streams given, so that tests can run it in-process.</summary>
@@ -38,11 +38,20 @@ public static class Program
         }
         if (options.Help)
         {
-            output.Write(OptionParser.Help);
-            return 0;
+            try
+            {
+                output.Write(OptionParser.Help);
+                output.Flush();
+                return 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"spinjab: the help could not be written to standard output ({StandardOutput.Why(e)})");
+                return StartFailedExitCode;
+            }
         }
 
-        var dataFolder = options.DataDir ?? DataFolder.Default();
+        var dataFolder = options.DataDir ?? UserFolders.Data();
         try
         {
             RunFiles.CheckOutputs(options, dataFolder);
@@ -77,7 +86,7 @@ public static class Program
     }
 
     private static PreferenceStore OpenStore(string? dataFolder, Log log) => dataFolder is null
-        ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({DataFolder.NoFolderReason()}). Give one with --data-dir.")
+        ? PreferenceStore.InMemory($"Progress will not be saved this time: there is no data folder ({UserFolders.NoFolderReason()}). Give one with --data-dir.")
         : PreferenceStore.Open(dataFolder, log);
 
     /// <summary>The run's host; a host that cannot open closes the store that was opening meanwhile.</summary>
@@ -105,7 +114,7 @@ public static class Program
         var log = new Log(entry => errors.WriteLine(entry.ToString()));
         var seed = options.Seed ?? Random.Shared.Next();
         // The pictures start loading or painting now, while the window opens, so they need the world's cache folder first.
-        var cacheFolder = Device.CacheFolderFor(new WorldSetup().ApplicationName);
+        var cacheFolder = UserFolders.Cache();
         SpinjabGame.Prepare(cacheFolder, options.Scene);
         // The saved progress opens on a worker thread while the window opens.
         var opening = Task.Run(() => OpenStore(dataFolder, log));
@@ -145,6 +154,11 @@ public static class Program
         if (host.OutputFailure is { } hostOutput)
         {
             errors.WriteLine($"spinjab: {hostOutput}; the progress is saved");
+            failed = true;
+        }
+        if (input.ReplayFailure is { } replay)
+        {
+            errors.WriteLine($"spinjab: the replay {options.ReplayPath} could not be read to its end ({replay}); the progress is saved");
             failed = true;
         }
         if (input.RecordingFailure is { } recording)

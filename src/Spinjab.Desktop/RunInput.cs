@@ -9,6 +9,7 @@ namespace Spinjab.Desktop;
 /// when asked.</summary>
 internal sealed class RunInput : IDisposable
 {
+    private readonly ReplayInputSource? replay;
     private readonly RecordingInputSource? recorder;
     private readonly BuiltInPlayer? autoplayer;
 
@@ -18,7 +19,8 @@ internal sealed class RunInput : IDisposable
         autoplayer = !options.Autoplay ? null
             : options.AutoplaySkill is { } skill ? new HumanPlayer(skill, options.AutoplayLearned, seed)
             : new Autoplayer();
-        Source = options.Replay is { } events ? new ReplayInputSource(events) : autoplayer ?? live;
+        replay = options.ReplayPath is { } replayPath ? ReplayInputSource.FromFile(replayPath) : null;
+        Source = replay ?? autoplayer ?? live;
         if (options.Record is { } path)
         {
             recorder = new RecordingInputSource(Source ?? new ManualInputSource(), path);
@@ -29,11 +31,18 @@ internal sealed class RunInput : IDisposable
     /// <summary>Null when the run has no input at all.</summary>
     public IInputSource? Source { get; }
 
+    /// <summary>Why the replay stopped short of its end, or null while it is fine (or there is none).</summary>
+    public string? ReplayFailure => replay?.Failure;
+
     /// <summary>Why the recording stopped being written, or null while it is fine (or there is none).</summary>
     public string? RecordingFailure => recorder?.Failure;
 
     /// <summary>Lets the built-in player, if there is one, watch the world it plays.</summary>
     public void Attach(World world) => autoplayer?.Attach(world);
 
-    public void Dispose() => recorder?.Dispose();
+    public void Dispose()
+    {
+        recorder?.Dispose();
+        replay?.Dispose();
+    }
 }

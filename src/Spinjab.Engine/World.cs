@@ -54,7 +54,7 @@ public sealed class World
         Input = new InputState(setup.Input ?? new ManualInputSource(), Screen, Ui);
         Audio = setup.Audio ?? new SilentAudioDevice(Clock);
         Store = setup.Store ?? PreferenceStore.InMemory();
-        Device = new Device(Log, Errors, MainThread, setup.ApplicationId, setup.ApplicationName, setup.CacheFolder);
+        Device = new Device(Log, Errors, MainThread, setup.ApplicationId, setup.CacheFolder);
         Text = setup.TextMeasurer ?? new ApproximateTextMeasurer();
         Scenes = new SceneManager(this);
         WallClock = setup.WallClock;

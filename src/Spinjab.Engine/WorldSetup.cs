@@ -23,10 +23,8 @@ public sealed class WorldSetup
     public Log? Log { get; init; }
     public string ApplicationId { get; init; } = "com.spinjab.game";
 
-    /// <summary>The name the platform's folders are kept under.</summary>
-    public string ApplicationName { get; init; } = "Spinjab";
-
-    /// <summary>Where the temporary cache lives; the platform's cache folder for <see cref="ApplicationName"/> when unset.</summary>
+    /// <summary>Where the temporary cache lives (the host chooses the platform's folder); none when unset, and then
+    /// nothing is kept.</summary>
     public string? CacheFolder { get; init; }
 
     /// <summary>The calendar clock (the daily gift, advert ages); tests pass a clock they control.</summary>

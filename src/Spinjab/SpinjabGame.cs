@@ -6,6 +6,7 @@ using Spinjab.Content.Pictures;
 using Spinjab.Content.Scenes;
 using Spinjab.Content.Tuning;
 using Spinjab.Engine;
+using Spinjab.Engine.Platform;
 using Spinjab.Gameplay;
 using Spinjab.Home;
 using Spinjab.Services;
@@ -50,10 +51,15 @@ public static class SpinjabGame
 
     /// <summary>Starts the slow part of a start on worker threads while the host opens: the pictures that the first screen
     /// of <paramref name="scene"/> shows, side by side (loaded from the picture cache in <paramref name="cacheFolder"/> where it
-    /// holds them, else painted and kept there). <see cref="Install"/> then waits only for what is not ready.</summary>
-    public static void Prepare(string cacheFolder, string scene)
+    /// holds them, else painted and kept there; with no cache folder, painted). <see cref="Install"/> then waits only for
+    /// what is not ready. First the temporary files a killed run left in the cache go (a look at two folders).</summary>
+    public static void Prepare(string? cacheFolder, string scene)
     {
         var art = GameArt.For(cacheFolder);
+        if (cacheFolder is not null)
+            AtomicFile.RemoveLeftovers(cacheFolder);
+        if (art.Painter.Cache is { } cache)
+            AtomicFile.RemoveLeftovers(cache.Folder);
         Task.Run(() => PicturePainter.MakeNow(art.FirstScreen(scene)));
     }
 

@@ -33,6 +33,8 @@ public sealed class CommandLineTests : IDisposable
         { "--headless", "--headless needs --frames N" },
         { "--headless --frames 5 --screenshot shot.png", "--screenshot needs the window" },
         { "--headless --frames 5 --size 540x960", "--size sets the window" },
+        { "--screenshot shot.jpg", "--screenshot: expected a file name ending in .png, got 'shot.jpg'" },
+        { "--screenshot shot", "--screenshot: expected a file name ending in .png" },
         { "--headless --frames 5 --fps 30", "--fps limits the window" },
         { "--fps -1", "--fps: expected a whole number from 0 to 1000" },
         { "--fps 1001", "--fps: expected a whole number from 0 to 1000" },
@@ -57,15 +59,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void A_malformed_replay_line_is_refused_with_its_line_number()
+    public void A_malformed_replay_line_far_down_the_file_is_refused_with_its_line_number_before_any_window_opens()
     {
-        var replay = scratch.Write("bad.jsonl", "{\"frame\": 2, \"type\": \"tap\", \"x\": 10, \"y\": 20}\n# a comment\n{\"frame\": 3, \"type\": \"jump\"}\n");
+        var good = Enumerable.Range(1, 100_000).Select(frame => $"{{\"frame\": {frame}, \"type\": \"pointerMove\", \"x\": 10, \"y\": 20}}");
+        var replay = scratch.Write("bad.jsonl", string.Join('\n', good.Append("# a comment").Append("{\"frame\": 100001, \"type\": \"jump\"}")) + "\n");
 
-        var run = ProgramRun.Of("--headless", "--frames", "5", "--replay", replay);
+        var run = ProgramRun.Of("--frames", "5", "--replay", replay);
 
         Assert.Equal(Program.UsageExitCode, run.ExitCode);
         var line = Assert.Single(run.ErrorLines);
-        Assert.Contains("line 3", line);
+        Assert.Contains("line 100002", line);
         Assert.Contains("unknown type \"jump\"", line);
     }
 

@@ -119,35 +119,87 @@ public sealed class RunFilesTests : IDisposable
         Assert.Contains("is not a regular file", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string> OutputsOntoOutputs => new()
+    {
+        { "the same name", "--report:report.json:--record:report.json" },
+        { "another spelling", "--record:report.json:--report:data/../report.json" },
+        { "a link", "--report:report.json:--screenshot:shot.png=>report.json" },
+        { "a hard link", "--record:report.json:--report:twin.json==>report.json" },
+    };
+
     [Theory]
-    [InlineData("--report")]
-    [InlineData("--record")]
-    public async Task An_output_that_fails_to_write_is_one_line_and_exit_1_with_the_progress_saved(string option)
+    [MemberData(nameof(OutputsOntoOutputs))]
+    public void Two_outputs_that_are_one_file_are_refused_and_the_file_is_untouched(string label, string setup)
+    {
+        _ = label;
+        Directory.CreateDirectory(DataFolder);
+        var existing = scratch.Write("report.json", "an earlier report");
+        var parts = setup.Split(':');
+        var (first, second) = (Output(parts[1]), Output(parts[3]));
+
+        var run = ProgramRun.Of("--frames", "5", "--data-dir", DataFolder, parts[0], first, parts[2], second);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{Later(parts[0], parts[2])} '", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+        Assert.Contains("one output would overwrite the other", run.Errors, StringComparison.Ordinal);
+        Assert.Equal("an earlier report", File.ReadAllText(existing));
+    }
+
+    [Theory]
+    [InlineData("--report", "pipe")]
+    [InlineData("--record", "pipe")]
+    [InlineData("--screenshot", "pipe.png")]
+    [InlineData("--report", "/dev/full")]
+    [InlineData("--record", "/dev/null")]
+    public async Task An_output_that_is_not_a_regular_file_is_refused_before_it_is_opened(string option, string path)
+    {
+        if (!path.StartsWith('/'))
+        {
+            path = scratch.File(path);
+            MakeFifo(path);
+        }
+
+        // In a process of its own: an output opened before it was checked would hang the run on the pipe.
+        var run = await ProgramProcess.RunAsync(new Dictionary<string, string?>(), "--frames", "5", "--data-dir", DataFolder, option, path);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal($"spinjab: {option} '{path}' is not a regular file", Assert.Single(run.ErrorLines));
+    }
+
+    [FullDiskFact]
+    public async Task An_output_that_fails_to_write_on_a_full_disk_is_one_line_and_exit_1_with_the_progress_saved()
     {
         // Claims the daily gift at frame 10, then keeps pressing so the recording has something to write.
         var replay = scratch.Write("gift.jsonl", string.Join('\n', Enumerable.Range(0, 20).Select(i => $"{{\"frame\": {10 + i * 5}, \"type\": \"tap\", \"x\": 207, \"y\": 728}}")));
-        string[] args = ["--headless", "--frames", "150", "--data-dir", DataFolder, option, "/dev/full"];
-        if (option == "--report")
-            args = [.. args, "--replay", replay];
+        using var disk = FullDisk.MountIn(scratch.File("full"));
+        foreach (var option in new[] { "--report", "--record" })
+        {
+            var output = disk.File(option.TrimStart('-'));
+            string[] args = ["--headless", "--frames", "150", "--data-dir", DataFolder, option, output];
 
-        var run = await ProgramProcess.RunAsync(new Dictionary<string, string?>(), option == "--record" ? [.. args, "--autoplay"] : args);
+            var run = await ProgramProcess.RunAsync(new Dictionary<string, string?>(), option == "--record" ? [.. args, "--autoplay"] : [.. args, "--replay", replay]);
 
-        Assert.Equal(1, run.ExitCode);
-        var line = Assert.Single(run.ErrorLines, l => l.Contains("/dev/full", StringComparison.Ordinal) || l.Contains("could not be written", StringComparison.Ordinal));
-        Assert.Contains("the progress is saved", line, StringComparison.Ordinal);
-        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
-        if (option == "--report")
-            Assert.InRange(ReadShells() ?? 0, 140, 169);
+            Assert.Equal(1, run.ExitCode);
+            var line = Assert.Single(run.ErrorLines, l => l.Contains(output, StringComparison.Ordinal));
+            Assert.Contains("the progress is saved", line, StringComparison.Ordinal);
+            Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+            if (option == "--report")
+                Assert.InRange(ReadShells() ?? 0, 140, 169);
+        }
     }
 
-    [VirtualDisplayFact]
+    [FullDiskFact(window: true)]
     public void A_window_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
     {
-        var run = VirtualDisplay.RunProgram(scratch.Path, new Dictionary<string, string?>(), "--frames", "10", "--data-dir", DataFolder, "--screenshot", "/dev/full");
+        using var disk = FullDisk.MountIn(scratch.File("full"));
+        var shot = disk.File("shot.png");
+
+        var run = VirtualDisplay.RunProgram(scratch.Path, new Dictionary<string, string?>(), "--frames", "10", "--data-dir", DataFolder, "--screenshot", shot);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("spinjab: the screenshot /dev/full could not be written; the progress is saved", run.Errors, StringComparison.Ordinal);
+        Assert.Contains($"spinjab: the screenshot {shot} could not be written; the progress is saved", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+        Assert.Equal(["filler"], Directory.GetFiles(disk.Folder).Select(Path.GetFileName));
     }
 
     public static TheoryData<string, string?> NoDisplays => new()
@@ -179,6 +231,22 @@ public sealed class RunFilesTests : IDisposable
         var line = Assert.Single(run.ErrorLines);
         Assert.StartsWith($"spinjab: the data folder {DataFolder} cannot be locked against a second copy (", line, StringComparison.Ordinal);
         Assert.Equal(before, Snapshot(Store));
+    }
+
+    /// <summary>An output named in a case: a file of the scratch folder, or (NAME=>TARGET) a link to one, or
+    /// (NAME==>TARGET) a hard link to one.</summary>
+    private string Output(string spec) => spec.Split("=>") switch
+    {
+        [var name, var target] when name.EndsWith('=') => HardLink(scratch.File(target), name.TrimEnd('=')),
+        [var name, var target] => Link(scratch.File(target), name),
+        _ => scratch.File(spec),
+    };
+
+    /// <summary>Of two options, the one the program checks second: the report, then the recording, then the screenshot.</summary>
+    private static string Later(string a, string b)
+    {
+        string[] order = ["--report", "--record", "--screenshot"];
+        return Array.IndexOf(order, a) > Array.IndexOf(order, b) ? a : b;
     }
 
     private void SaveShells(int shells)

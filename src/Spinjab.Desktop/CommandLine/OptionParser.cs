@@ -27,11 +27,11 @@ internal static class OptionParser
         new("--data-dir", "DIR", "keep the saved progress (prefs.db) in DIR (default: the user's data folder)", (o, v) => o.DataDir = OptionValues.Folder(v)),
         new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
         new("--fps", "N", $"limit the window to N frames a second, 0 for no limit (default: the display's refresh, with vsync; up to {MaxFps})", (o, v) => o.Fps = OptionValues.WholeNumber(v, 0, MaxFps)),
-        new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.OutputFile(v)),
+        new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.PngFile(v)),
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),
         new("--autoplay", "SKILL", $"let a built-in player play (the play scene, or its play button at home): the perfect one, or one like a person: {string.Join(", ", PlayerSkill.All.Select(s => s.Name))}", (o, v) => (o.Autoplay, o.AutoplaySkill) = (true, OptionValues.Skill(v)), ValueOptional: true),
         new("--autoplay-learned", null, "the person-like player knows each target's rotation segments (needs --autoplay SKILL)", (o, _) => o.AutoplayLearned = true),
-        new("--replay", "FILE", "take the input from a recording in FILE instead of the devices", (o, v) => (o.ReplayPath, o.Replay) = (v, OptionValues.Recording(v))),
+        new("--replay", "FILE", "take the input from a recording in FILE instead of the devices", (o, v) => o.ReplayPath = OptionValues.Recording(v)),
         new("--report", "FILE", "write a JSON summary of the run to FILE at exit ('-' for standard output)", (o, v) => o.Report = v == "-" ? v : OptionValues.OutputFile(v)),
         new("--help", null, "show this help and exit", (o, _) => o.Help = true),
     ];
@@ -92,8 +92,9 @@ internal static class OptionParser
             text.AppendLine("  {\"frame\": 30, \"type\": \"pointerDown\", \"x\": 270, \"y\": 700}");
             text.AppendLine("types: pointerDown, pointerMove, pointerUp, keyDown, keyUp (with \"key\": \"Escape\"), and tap (a press and release).");
             text.AppendLine();
-            text.AppendLine("Exit codes: 0 after a run; 1 when the game cannot start (no display, say); 2 when the command line");
-            text.AppendLine("cannot be run. For 1 and 2 the reason is one line on standard error.");
+            text.AppendLine("Exit codes: 0 after a run; 1 when the game cannot start (no display, say) or an output cannot be written");
+            text.AppendLine("(a full disk, a closed standard output); 2 when the command line cannot be run. For 1 and 2 the reason is");
+            text.AppendLine("one line on standard error.");
             return text.ToString();
         }
     }

@@ -69,6 +69,10 @@ internal static class OptionValues
         return path;
     }
 
+    /// <summary>A PNG file to write: its name says so, so that what is written there is what its name promises.</summary>
+    public static string PngFile(string path) =>
+        OutputFile(path).EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new UsageException($"expected a file name ending in .png, got '{path}'");
+
     /// <summary>Makes sure the file can be written now, leaving nothing behind that was not there before.</summary>
     public static void ProbeWritable(string path)
     {
@@ -87,13 +91,16 @@ internal static class OptionValues
         }
     }
 
-    public static List<InputEvent> Recording(string path)
+    /// <summary>A recording to play back, read through line by line (none of it kept) so that a bad entry anywhere stops
+    /// the start; it is read again as the run plays it.</summary>
+    public static string Recording(string path)
     {
         if (FileStatus.Of(path).Kind is FileKind.Directory or FileKind.Other)
             throw new UsageException($"'{path}' is not a regular file");
         try
         {
-            return InputFile.ReadFile(path);
+            InputFile.Check(path);
+            return path;
         }
         catch (FormatException e)
         {

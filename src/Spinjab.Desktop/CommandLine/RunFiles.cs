@@ -5,16 +5,18 @@ namespace Spinjab.Desktop.CommandLine;
 
 /// <summary>
 /// The files a run reads and the files it writes, kept apart: an output that is, by any spelling, link or hard link,
-/// one of the store's files, the --replay file or the --ad-units file would destroy what the run stands on, so the
-/// command line is refused instead.
+/// one of the store's files, the --replay file, the --ad-units file or another output would destroy what the run stands
+/// on or what it wrote, so the command line is refused instead. So is an output that is not a regular file (a pipe, a
+/// device), which could hang the start or swallow what is written.
 /// </summary>
 internal static class RunFiles
 {
     /// <summary>The store file and the files SQLite and the lock keep beside it.</summary>
     private static readonly string[] StoreFiles = [PreferenceStore.FileName, PreferenceStore.FileName + "-wal", PreferenceStore.FileName + "-shm", PreferenceStore.FileName + "-journal", DataFolderLock.FileName];
 
-    /// <summary>Checks every output against every file the run reads, then that it can be written.</summary>
-    /// <exception cref="UsageException">An output is a file the run reads, or cannot be written.</exception>
+    /// <summary>Checks that every output is a regular file or none yet, and neither a file the run reads nor another
+    /// output, before anything is opened; then that it can be written.</summary>
+    /// <exception cref="UsageException">An output breaks one of those rules, or cannot be written.</exception>
     public static void CheckOutputs(RunOptions options, string? dataFolder)
     {
         var inputs = new List<(string Path, string What)>();
@@ -28,13 +30,28 @@ internal static class RunFiles
         if (AdUnitsFile(options.AdUnits) is { } adUnits)
             inputs.Add((adUnits, "the --ad-units file"));
 
-        foreach (var (option, path) in Outputs(options))
+        var outputs = Outputs(options).ToList();
+        foreach (var (option, path) in outputs)
         {
+            if (FileStatus.Of(path).Kind is not (FileKind.Missing or FileKind.Regular))
+                throw new UsageException($"{option} '{path}' is not a regular file");
+        }
+        for (var i = 0; i < outputs.Count; i++)
+        {
+            var (option, path) = outputs[i];
             foreach (var (input, what) in inputs)
             {
                 if (SameFile.As(path, input))
                     throw new UsageException($"{option} '{path}' is {what}; writing it there would destroy what the run reads");
             }
+            foreach (var (earlier, earlierPath) in outputs.Take(i))
+            {
+                if (SameFile.As(path, earlierPath))
+                    throw new UsageException($"{option} '{path}' is the {earlier} file; one output would overwrite the other");
+            }
+        }
+        foreach (var (option, path) in outputs)
+        {
             try
             {
                 OptionValues.ProbeWritable(path);

@@ -1,4 +1,3 @@
-using Spinjab.Engine.Input;
 using Spinjab.Gameplay;
 using Spinjab.State;
 
@@ -49,10 +48,9 @@ internal sealed class RunOptions
     /// <summary>The person-like player knows the targets' rotation segments.</summary>
     public bool AutoplayLearned { get; set; }
 
+    /// <summary>The recording to play back, read through once while the command line was checked, so that a bad line
+    /// anywhere in it stops the start.</summary>
     public string? ReplayPath { get; set; }
-
-    /// <summary>The replay file's events, read while the command line was checked so that a bad file stops the start.</summary>
-    public List<InputEvent>? Replay { get; set; }
 
     /// <summary>A file path, or "-" for standard output.</summary>
     public string? Report { get; set; }

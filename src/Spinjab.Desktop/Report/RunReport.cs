@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Spinjab.Desktop.Files;
 
 namespace Spinjab.Desktop.Report;
 
@@ -38,7 +39,7 @@ internal static class RunReport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            errors.WriteLine($"spinjab: the report {(target == "-" ? "on standard output" : target)} could not be written ({e.Message}); the progress is saved");
+            errors.WriteLine($"spinjab: the report {(target == "-" ? "on standard output" : target)} could not be written ({StandardOutput.Why(e)}); the progress is saved");
             return false;
         }
     }

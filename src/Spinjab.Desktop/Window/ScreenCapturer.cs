@@ -11,18 +11,16 @@ internal sealed unsafe class ScreenCapturer(Log log) : IScreenReader
     /// <summary>Where the view sits in the window this frame; the host sets it before the frame runs.</summary>
     public Letterbox View { get; set; }
 
-    /// <summary>Saves the whole window, bars included, as a PNG file.</summary>
+    /// <summary>Saves the whole window, bars included, as a PNG file written whole (<see cref="AtomicFile"/>).</summary>
     public bool Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path))
-                return true;
+            var bytes = PngCodec.Encode(Pixels(ref image));
+            AtomicFile.Write(path, file => file.Write(bytes));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -33,8 +31,6 @@ internal sealed unsafe class ScreenCapturer(Log log) : IScreenReader
         {
             Raylib.UnloadImage(image);
         }
-        log.Warning($"Could not write the screenshot '{path}'.");
-        return false;
     }
 
     public ScreenImage? ReadView()
@@ -53,14 +49,19 @@ internal sealed unsafe class ScreenCapturer(Log log) : IScreenReader
             if (crop.Width < 1 || crop.Height < 1)
                 return null;
             Raylib.ImageCrop(ref image, crop);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var rgba = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((nint)image.Data, rgba, 0, rgba.Length);
-            return new ScreenImage(image.Width, image.Height, rgba);
+            return Pixels(ref image);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private static ScreenImage Pixels(ref Image image)
+    {
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var rgba = new byte[image.Width * image.Height * 4];
+        Marshal.Copy((nint)image.Data, rgba, 0, rgba.Length);
+        return new ScreenImage(image.Width, image.Height, rgba);
     }
 }

@@ -52,32 +52,64 @@ public static class InputFile
     /// <summary>Coordinates lie within this many view pixels of the view; anything further is a broken file.</summary>
     public const float MaxCoordinate = 100_000f;
 
-    /// <summary>Reads a recording file, refusing one too large or with a line too long before reading it whole.</summary>
-    /// <exception cref="FormatException">The file is too large, or a line is too long or not a good entry.</exception>
+    /// <summary>The most notches the wheel turns in one step, either way; a hand on a wheel turns a handful.</summary>
+    public const int MaxWheelNotches = 100;
+
+    /// <summary>The events of a recording file, read a line at a time as they are asked for, so that a recording of any
+    /// length costs one line of memory. The file is opened when the first event is asked for, and a file too large is
+    /// refused before any of it is read.</summary>
+    /// <exception cref="FormatException">The file is too large, or a line is too long or not a good entry (raised when
+    /// that line is reached).</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    public static List<InputEvent> ReadFile(string path)
+    public static IEnumerable<InputEvent> ReadFile(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (stream.CanSeek && stream.Length > MaxFileBytes)
             throw new FormatException($"is larger than {MaxFileBytes / (1024 * 1024)} MiB");
         using var reader = new StreamReader(stream);
-        return Parse(CappedLines(reader));
+        foreach (var e in Read(CappedLines(reader)))
+            yield return e;
     }
 
-    /// <summary>Reads a recording; throws <see cref="FormatException"/> naming the line and the field of the first bad entry.</summary>
-    public static List<InputEvent> Parse(IEnumerable<string> lines)
+    /// <summary>Reads a whole recording file through, keeping none of it: a bad entry anywhere in it is found before the
+    /// file is played.</summary>
+    /// <exception cref="FormatException">The file is too large, or a line is too long or not a good entry.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static void Check(string path)
     {
-        var events = new List<InputEvent>();
+        foreach (var _ in ReadFile(path))
+        {
+        }
+    }
+
+    /// <summary>The events of a recording's lines, parsed a line at a time as they are asked for; throws
+    /// <see cref="FormatException"/> naming the line and the field of the first bad entry when it is reached. Frames
+    /// only go forward, so events reach the game in the order of the file.</summary>
+    public static IEnumerable<InputEvent> Read(IEnumerable<string> lines)
+    {
         var number = 0;
+        var frame = 0;
+        var frameNotches = 0;
+        var events = new List<InputEvent>(2);
         foreach (var raw in lines)
         {
             number++;
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
+            events.Clear();
             try
             {
-                ParseLine(line, events);
+                var lineFrame = ParseLine(line, events);
+                if (lineFrame < frame)
+                    throw new FormatException($"\"frame\": {lineFrame} is before frame {frame} of an earlier line; a recording's frames only go forward");
+                frameNotches = lineFrame == frame ? frameNotches : 0;
+                frame = lineFrame;
+                foreach (var e in events)
+                {
+                    if (e.Type == InputEventType.Wheel && Math.Abs(frameNotches += (int)e.Y) > MaxWheelNotches)
+                        throw new FormatException($"\"dy\": the wheel turns more than {MaxWheelNotches} notches in frame {frame}");
+                }
             }
             catch (JsonException)
             {
@@ -87,9 +119,9 @@ public static class InputFile
             {
                 throw new FormatException($"line {number}: {e.Message}", e);
             }
+            foreach (var e in events)
+                yield return e;
         }
-        // Events of one frame keep their file order; frames are delivered in order.
-        return [.. events.Select((e, i) => (e, i)).OrderBy(p => p.e.Frame).ThenBy(p => p.i).Select(p => p.e)];
     }
 
     /// <summary>The lines of a reader, one at a time, each refused once it grows past <see cref="MaxLineChars"/>.</summary>
@@ -115,7 +147,8 @@ public static class InputFile
             yield return line.ToString();
     }
 
-    private static void ParseLine(string line, List<InputEvent> events)
+    /// <summary>Adds the line's events (two for a tap) and returns its frame.</summary>
+    private static int ParseLine(string line, List<InputEvent> events)
     {
         using var document = JsonDocument.Parse(line);
         var root = document.RootElement;
@@ -149,7 +182,11 @@ public static class InputFile
                 break;
             case "wheel":
                 var notches = WholeNumber(root, "dy");
-                events.Add(notches != 0 ? InputEvent.Wheel(frame, notches) : throw new FormatException("\"dy\": a wheel turn needs one other than 0"));
+                if (notches == 0)
+                    throw new FormatException("\"dy\": a wheel turn needs one other than 0");
+                if (notches is < -MaxWheelNotches or > MaxWheelNotches)
+                    throw new FormatException($"\"dy\": a wheel turn is at most {MaxWheelNotches} notches either way, got {notches}");
+                events.Add(InputEvent.Wheel(frame, notches));
                 break;
             case "click":
                 var control = Text(root, "control");
@@ -164,6 +201,7 @@ public static class InputFile
             default:
                 throw new FormatException($"\"type\": unknown type \"{type}\"");
         }
+        return frame;
     }
 
     private static JsonElement Member(JsonElement root, string name) =>

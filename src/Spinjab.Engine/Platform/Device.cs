@@ -13,36 +13,21 @@ public sealed class Device
     private readonly ErrorReporter errors;
     private readonly ScreenshotWriter screenshots;
 
-    internal Device(Log log, ErrorReporter errors, MainThreadQueue mainThread, string applicationId, string applicationName, string? cacheFolder)
+    internal Device(Log log, ErrorReporter errors, MainThreadQueue mainThread, string applicationId, string? cacheFolder)
     {
         Log = log;
         this.errors = errors;
         screenshots = new ScreenshotWriter(mainThread, log);
         ApplicationId = applicationId;
-        TemporaryCachePath = cacheFolder ?? CacheFolderFor(applicationName);
-    }
-
-    /// <summary>The platform's folder for what an application can rebuild, as the desktop's conventions have it:
-    /// <c>$XDG_CACHE_HOME/name</c> (else <c>~/.cache/name</c>, the name in lower case) on Linux,
-    /// <c>%LOCALAPPDATA%\Name\Cache</c> on Windows, <c>~/Library/Caches/Name</c> on macOS.</summary>
-    public static string CacheFolderFor(string applicationName)
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), applicationName, "Cache");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Caches", applicationName);
-        // The freedesktop rule: a relative XDG_CACHE_HOME is invalid and must be ignored.
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var cacheHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
-        return Path.Combine(cacheHome, applicationName.ToLowerInvariant());
+        TemporaryCachePath = cacheFolder;
     }
 
     public Log Log { get; }
 
     public string ApplicationId { get; }
 
-    public string TemporaryCachePath { get; }
+    /// <summary>The folder for what the game can rebuild; null when the run has none (then nothing is kept).</summary>
+    public string? TemporaryCachePath { get; }
 
     public bool QuitRequested { get; private set; }
 

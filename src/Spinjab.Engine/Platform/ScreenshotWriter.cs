@@ -4,8 +4,8 @@ namespace Spinjab.Engine.Platform;
 
 /// <summary>
 /// Encodes captured frames as PNG and writes them off the frame loop, one after the other in the order asked for, so
-/// that of two captures to the same file the second is the one that stays. Each file is written beside its final name
-/// and then moved over it, so a reader never finds half a picture. The outcome is handed back on the frame loop.
+/// that of two captures to the same file the second is the one that stays. Each file is written whole
+/// (<see cref="AtomicFile"/>), so a reader never finds half a picture. The outcome is handed back on the frame loop.
 /// </summary>
 internal sealed class ScreenshotWriter(MainThreadQueue mainThread, Log log)
 {
@@ -29,36 +29,18 @@ internal sealed class ScreenshotWriter(MainThreadQueue mainThread, Log log)
 
     private CaptureOutcome Save(ScreenImage image, string path)
     {
-        var partial = path + ".partial";
         try
         {
             var bytes = PngCodec.Encode(image);
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            File.WriteAllBytes(partial, bytes);
-            File.Move(partial, path, overwrite: true);
+            AtomicFile.Write(path, file => file.Write(bytes));
             return CaptureOutcome.Saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             log.Warning($"Could not write the screenshot '{path}': {e.Message}");
-            TryDelete(partial);
             return CaptureOutcome.Failed;
         }
     }
 
     private void Finish(CaptureOutcome outcome, Action<CaptureOutcome> done) => mainThread.Post(() => done(outcome));
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            // Nothing was there, or the folder itself is out of reach; there is nothing left to tidy.
-        }
-    }
 }

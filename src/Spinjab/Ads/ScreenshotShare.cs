@@ -24,7 +24,13 @@ public static class ScreenshotShare
     public static IEnumerator<Wait> Run(World world)
     {
         yield return Wait.EndOfFrame;
-        var path = Path.Combine(world.Device.TemporaryCachePath, FileName);
+        if (world.Device.TemporaryCachePath is not { } folder)
+        {
+            world.Log.Warning("There is no cache folder to save the shared picture in this run.");
+            Toast_Script_ob.Instance!.ShowMessage(NotSavedMessage, NotSavedSeconds);
+            yield break;
+        }
+        var path = Path.Combine(folder, FileName);
         CaptureOutcome? outcome = null;
         world.Device.CaptureScreenshot(path, result => outcome = result);
         yield return Wait.Until(() => outcome is not null);

@@ -6,18 +6,32 @@ namespace Spinjab.Desktop.Tests.Support;
 /// show: how it ends without a display, what reaches its standard streams.</summary>
 public static class ProgramProcess
 {
-    public static async Task<ProgramRun> RunAsync(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static Task<ProgramRun> RunAsync(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunInAsync(Environment.CurrentDirectory, environment, args);
+
+    /// <summary>A bash script run in <paramref name="folder"/> that starts the program as <c>dotnet "$SPINJAB"</c>, for
+    /// standard streams a process start cannot arrange: closed, or a pipe whose reader has gone.</summary>
+    public static Task<ProgramRun> ScriptAsync(string folder, string script) =>
+        StartAsync(new ProcessStartInfo("bash", ["-euc", script]) { WorkingDirectory = folder, Environment = { ["SPINJAB"] = ProgramPath } });
+
+    /// <summary>The program started in <paramref name="folder"/>.</summary>
+    public static Task<ProgramRun> RunInAsync(string folder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll"));
+        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = folder };
+        start.ArgumentList.Add(ProgramPath);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         ProcessSetup.Apply(start, environment);
+        return StartAsync(start);
+    }
+
+    private static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll");
+
+    private static async Task<ProgramRun> StartAsync(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

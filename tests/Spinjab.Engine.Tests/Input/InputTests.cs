@@ -72,9 +72,9 @@ public class InputTests
         Assert.Equal("{\"frame\": 3, \"type\": \"pointerDown\", \"x\": 12.5, \"y\": 40}", lines[0]);
         Assert.Equal("{\"frame\": 10, \"type\": \"wheel\", \"dy\": -1}", lines[4]);
         Assert.Equal("{\"frame\": 11, \"type\": \"click\", \"control\": \"Play \\u0022big\\u0022 Button\"}", lines[5]);
-        Assert.Equal(events, InputFile.Parse(lines));
+        Assert.Equal(events, InputFile.Read(lines));
 
-        var tap = InputFile.Parse(["# a comment", "", "{\"frame\": 2, \"type\": \"tap\", \"x\": 270, \"y\": 700}"]);
+        var tap = InputFile.Read(["# a comment", "", "{\"frame\": 2, \"type\": \"tap\", \"x\": 270, \"y\": 700}"]);
         Assert.Equal([InputEventType.PointerDown, InputEventType.PointerUp], tap.Select(e => e.Type));
     }
 
@@ -92,13 +92,17 @@ public class InputTests
     [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": 5, \"y\": -100001}", "line 1: \"y\" must be a number of view pixels")]
     [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": \"5\"}", "line 1: \"x\" must be a number of view pixels")]
     [InlineData("{\"frame\": 1, \"type\": \"wheel\", \"dy\": 0}", "line 1: \"dy\": a wheel turn needs")]
+    [InlineData("{\"frame\": 1, \"type\": \"wheel\", \"dy\": 400000000}", "line 1: \"dy\": a wheel turn is at most 100 notches either way, got 400000000")]
+    [InlineData("{\"frame\": 1, \"type\": \"wheel\", \"dy\": -2147483648}", "line 1: \"dy\": a wheel turn is at most 100 notches")]
+    [InlineData("{\"frame\": 4, \"type\": \"wheel\", \"dy\": -60}\n{\"frame\": 4, \"type\": \"wheel\", \"dy\": -60}", "line 2: \"dy\": the wheel turns more than 100 notches in frame 4")]
+    [InlineData("{\"frame\": 5, \"type\": \"tap\"}\n# then\n{\"frame\": 3, \"type\": \"tap\"}", "line 3: \"frame\": 3 is before frame 5 of an earlier line")]
     [InlineData("{\"frame\": 1, \"type\": \"click\", \"control\": \"\"}", "line 1: \"control\": a click needs")]
     [InlineData("{\"frame\": 1, \"type\": \"click\"}", "line 1: \"control\" is missing")]
     [InlineData("not json", "line 1: this is not a JSON object")]
     [InlineData("[1, 2]", "line 1: this is not a JSON object")]
-    public void Malformed_recordings_are_refused_with_the_line(string line, string message)
+    public void Malformed_recordings_are_refused_with_the_line(string lines, string message)
     {
-        var error = Assert.Throws<FormatException>(() => InputFile.Parse([line]));
+        var error = Assert.Throws<FormatException>(() => InputFile.Read(lines.Split('\n')).ToList());
         Assert.StartsWith(message, error.Message);
     }
 
@@ -114,12 +118,48 @@ public class InputTests
             using (var file = File.Create(large))
                 file.SetLength(InputFile.MaxFileBytes + 1);
 
-            Assert.StartsWith("line 2: is longer than 64 KiB", Assert.Throws<FormatException>(() => InputFile.ReadFile(longLine)).Message);
-            Assert.StartsWith("is larger than 256 MiB", Assert.Throws<FormatException>(() => InputFile.ReadFile(large)).Message);
+            Assert.StartsWith("line 2: is longer than 64 KiB", Assert.Throws<FormatException>(() => InputFile.Check(longLine)).Message);
+            Assert.StartsWith("is larger than 256 MiB", Assert.Throws<FormatException>(() => InputFile.Check(large)).Message);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_replay_reads_its_recording_a_line_at_a_time_only_as_the_steps_reach_it()
+    {
+        var pulled = 0;
+        // A recording with no end: a replay that read ahead of the steps would never come back.
+        IEnumerable<string> Endless()
+        {
+            for (var frame = 10; ; frame += 10)
+            {
+                pulled++;
+                yield return $"{{\"frame\": {frame}, \"type\": \"tap\", \"x\": 1, \"y\": 2}}";
+            }
+        }
+        using var replay = new ReplayInputSource(InputFile.Read(Endless()));
+        var into = new List<InputEvent>();
+
+        replay.Collect(5, into);
+        Assert.Equal((0, 1), (into.Count, pulled));
+        replay.Collect(35, into);
+        Assert.Equal((6, 4), (into.Count, pulled));
+        Assert.All(into, e => Assert.Equal(35, e.Frame));
+    }
+
+    [Fact]
+    public void A_recording_that_turns_bad_part_way_through_a_replay_ends_the_playback_there_and_says_why()
+    {
+        using var replay = new ReplayInputSource(InputFile.Read(["{\"frame\": 2, \"type\": \"keyDown\", \"key\": \"Space\"}", "{\"frame\": 9, \"type\": \"jump\"}"]));
+        var into = new List<InputEvent>();
+
+        replay.Collect(2, into);
+        replay.Collect(20, into);
+
+        Assert.Equal([InputEventType.KeyDown], into.Select(e => e.Type));
+        Assert.Equal("line 2: \"type\": unknown type \"jump\"", replay.Failure);
     }
 }

@@ -141,25 +141,4 @@ public sealed class ShareSheetTests : IDisposable
         Assert.Equal(pixels, decoded.Rgba);
         Assert.Null(PngCodec.Decode("not a picture"u8));
     }
-
-    [Theory]
-    [InlineData("/tmp/xdg-cache", "/tmp/xdg-cache/spinjab")]
-    [InlineData("relative/cache", null)]
-    [InlineData("", null)]
-    public void The_cache_folder_follows_the_desktop_rules(string xdgCacheHome, string? expected)
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        var before = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", xdgCacheHome);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected ?? Path.Combine(home, ".cache", "spinjab"), Device.CacheFolderFor("Spinjab"));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before);
-        }
-    }
 }

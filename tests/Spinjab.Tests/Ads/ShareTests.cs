@@ -37,7 +37,7 @@ public class ShareTests
         return (play, screen);
     }
 
-    private static string SharedFile(PlayDriver play) => Path.Combine(play.Game.World.Device.TemporaryCachePath, ScreenshotShare.FileName);
+    private static string SharedFile(PlayDriver play) => Path.Combine(play.Game.World.Device.TemporaryCachePath!, ScreenshotShare.FileName);
 
     private static int CaptureNumber(string file) => 255 - PngCodec.Decode(File.ReadAllBytes(file))!.Rgba[0];
 
@@ -85,7 +85,27 @@ public class ShareTests
         Assert.Equal(2, screen.Reads);
         Assert.Equal(2, CaptureNumber(SharedFile(play)));
         Assert.True(play.Game.World.ShareSheet.IsOpen);
-        Assert.DoesNotContain(Directory.GetFiles(play.Game.World.Device.TemporaryCachePath), f => f.EndsWith(".partial", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFiles(play.Game.World.Device.TemporaryCachePath!), f => f.EndsWith(".partial", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_link_left_where_an_earlier_version_wrote_its_temporary_file_is_never_written_through()
+    {
+        var (play, _) = AtGameOver();
+        using var __ = play;
+        var cache = play.Game.World.Device.TemporaryCachePath!;
+        Directory.CreateDirectory(cache);
+        var store = Path.Combine(cache, "prefs.db");
+        File.WriteAllText(store, "the saved progress");
+        File.CreateSymbolicLink(SharedFile(play) + ".partial", store);
+        play.Game.Click(PlayPanels.ShareButton);
+        play.Game.Frames();
+        play.Game.World.Device.FinishScreenshots();
+        play.Game.Frames(2);
+
+        Assert.Equal("the saved progress", File.ReadAllText(store));
+        Assert.Equal(1, CaptureNumber(SharedFile(play)));
+        Assert.True(play.Game.World.ShareSheet.IsOpen);
     }
 
     [Fact]
@@ -94,7 +114,7 @@ public class ShareTests
         var (play, _) = AtGameOver();
         using var __ = play;
         // A file where the cache folder should be: nothing can be written into it.
-        var cache = play.Game.World.Device.TemporaryCachePath;
+        var cache = play.Game.World.Device.TemporaryCachePath!;
         File.WriteAllText(cache, "in the way");
         play.Game.Click(PlayPanels.ShareButton);
         play.Game.World.Device.FinishScreenshots();

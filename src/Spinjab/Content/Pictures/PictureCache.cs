@@ -9,7 +9,8 @@ namespace Spinjab.Content.Pictures;
 /// Painted pictures kept on disk, one file a picture, so that a later start loads what an earlier one painted. A file
 /// holds the painters' version, the picture's key, its size and placement, its pixels and a hash of all that. A file that
 /// is damaged, cut short, from other painters or for another key is never trusted: it reads as missing, and the picture is
-/// painted again and the file rewritten. Writes go to a file of their own and are then moved into place, so a reader (or a
+/// painted again and the file rewritten; an entry that is not a file at all (a pipe, a device) is never opened. Writes go to
+/// a file of their own and are then moved into place, so a reader (or a
 /// second copy of the game) never sees half a file. The cache is a convenience: when the folder cannot be written the game
 /// just paints.
 /// </summary>
@@ -31,6 +32,8 @@ internal sealed class PictureCache(string folder, byte[] version)
     {
         try
         {
+            if (!HoldsAFile(key))
+                return null;
             using var stream = new FileStream(PathOf(key), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
             return Read(stream, key, name);
         }
@@ -48,6 +51,8 @@ internal sealed class PictureCache(string folder, byte[] version)
     {
         try
         {
+            if (!HoldsAFile(key))
+                return false;
             using var stream = File.OpenRead(PathOf(key));
             Span<byte> head = stackalloc byte[4 + VersionSize];
             return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length
@@ -60,7 +65,16 @@ internal sealed class PictureCache(string folder, byte[] version)
         }
     }
 
-    private void Write(FileStream file, string key, Picture picture)
+    /// <summary>Whether the entry of <paramref name="key"/> is a file with at least a header's bytes, asked without opening
+    /// it: a pipe, a socket or a device there shows no size, and opening or reading one could wait for ever. Such an entry
+    /// reads as missing, and the picture painted again replaces it.</summary>
+    private bool HoldsAFile(string key)
+    {
+        var entry = new FileInfo(PathOf(key));
+        return entry.Exists && entry.Length >= 4 + VersionSize;
+    }
+
+    private void Write(Stream file, string key, Picture picture)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         var header = new byte[4 + VersionSize + 4 + keyBytes.Length + 4 * 5];

@@ -63,6 +63,23 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_fails_part_way_as_on_a_full_disk_leaves_the_old_file_whole_and_nothing_beside_it()
+    {
+        var cache = new PictureCache(folder, Version);
+        cache.Store("knife-3", Painted());
+        var before = File.ReadAllBytes(cache.PathOf("knife-3"));
+
+        CacheFile.Write(cache.PathOf("knife-3"), file =>
+        {
+            file.Write(new byte[100]);
+            throw new IOException("No space left on device");
+        });
+
+        Assert.Equal([cache.PathOf("knife-3")], Directory.GetFiles(folder));
+        Assert.Equal(before, File.ReadAllBytes(cache.PathOf("knife-3")));
+    }
+
+    [Fact]
     public void A_file_of_other_painters_is_not_loaded()
     {
         new PictureCache(folder, Version).Store("knife-3", Painted());
