@@ -6,11 +6,13 @@ public sealed class DataFolderTests : IDisposable
 {
     private readonly string? home = Environment.GetEnvironmentVariable("HOME");
     private readonly string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+    private readonly string? configHome = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
 
     public void Dispose()
     {
         Environment.SetEnvironmentVariable("HOME", home);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHome);
     }
 
     public static TheoryData<string?, string?, string?> Folders => new()
@@ -34,6 +36,27 @@ public sealed class DataFolderTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHomeValue);
 
         Assert.Equal(expected, DataFolder.Default());
+    }
+
+    public static TheoryData<string?, string?, string?> ConfigFolders => new()
+    {
+        { "/home/ada", null, "/home/ada/.config/spinjab" },
+        { "/home/ada", "/etc/ada", "/etc/ada/spinjab" },
+        { "/home/ada", "config", "/home/ada/.config/spinjab" },
+        { "ada", null, null },
+        { "ada", "/etc/ada", "/etc/ada/spinjab" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConfigFolders))]
+    public void The_window_settings_follow_the_same_rules_in_the_configuration_folder(string? homeValue, string? configHomeValue, string? expected)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Environment.SetEnvironmentVariable("HOME", homeValue);
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHomeValue);
+
+        Assert.Equal(expected, ConfigFolder.Default());
     }
 
     [Fact]
