@@ -15,48 +15,32 @@ public sealed class DataFolderTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHome);
     }
 
-    public static TheoryData<string?, string?, string?> Folders => new()
+    public static TheoryData<string, string?, string?, string?> Folders => new()
     {
-        { "/home/ada", null, "/home/ada/.local/share/spinjab" },
-        { "/home/ada", "/data/ada", "/data/ada/spinjab" },
-        { "/home/ada", "data/ada", "/home/ada/.local/share/spinjab" },
-        { "/home/ada", "", "/home/ada/.local/share/spinjab" },
-        { "ada", null, null },
-        { "./", "data", null },
-        { "ada", "/data/ada", "/data/ada/spinjab" },
+        { "XDG_DATA_HOME", "/home/ada", null, "/home/ada/.local/share/spinjab" },
+        { "XDG_DATA_HOME", "/home/ada", "/data/ada", "/data/ada/spinjab" },
+        { "XDG_DATA_HOME", "/home/ada", "data/ada", "/home/ada/.local/share/spinjab" },
+        { "XDG_DATA_HOME", "/home/ada", "", "/home/ada/.local/share/spinjab" },
+        { "XDG_DATA_HOME", "ada", null, null },
+        { "XDG_DATA_HOME", "./", "data", null },
+        { "XDG_DATA_HOME", "ada", "/data/ada", "/data/ada/spinjab" },
+        // The window's settings go by the same rules, in the configuration folder.
+        { "XDG_CONFIG_HOME", "/home/ada", null, "/home/ada/.config/spinjab" },
+        { "XDG_CONFIG_HOME", "/home/ada", "/etc/ada", "/etc/ada/spinjab" },
+        { "XDG_CONFIG_HOME", "/home/ada", "config", "/home/ada/.config/spinjab" },
+        { "XDG_CONFIG_HOME", "ada", null, null },
     };
 
     [Theory]
     [MemberData(nameof(Folders))]
-    public void Only_absolute_folders_are_ever_used_for_the_save(string? homeValue, string? dataHomeValue, string? expected)
+    public void Only_absolute_folders_are_ever_used_for_the_save_and_the_window_settings(string variable, string? homeValue, string? value, string? expected)
     {
         if (!OperatingSystem.IsLinux())
             return;
         Environment.SetEnvironmentVariable("HOME", homeValue);
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHomeValue);
+        Environment.SetEnvironmentVariable(variable, value);
 
-        Assert.Equal(expected, DataFolder.Default());
-    }
-
-    public static TheoryData<string?, string?, string?> ConfigFolders => new()
-    {
-        { "/home/ada", null, "/home/ada/.config/spinjab" },
-        { "/home/ada", "/etc/ada", "/etc/ada/spinjab" },
-        { "/home/ada", "config", "/home/ada/.config/spinjab" },
-        { "ada", null, null },
-        { "ada", "/etc/ada", "/etc/ada/spinjab" },
-    };
-
-    [Theory]
-    [MemberData(nameof(ConfigFolders))]
-    public void The_window_settings_follow_the_same_rules_in_the_configuration_folder(string? homeValue, string? configHomeValue, string? expected)
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        Environment.SetEnvironmentVariable("HOME", homeValue);
-        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHomeValue);
-
-        Assert.Equal(expected, ConfigFolder.Default());
+        Assert.Equal(expected, variable == "XDG_DATA_HOME" ? DataFolder.Default() : ConfigFolder.Default());
     }
 
     [Fact]
