@@ -117,25 +117,29 @@ internal sealed class WindowBenchmark : IBenchmark
     private static Figures Game(string scratch, string player, string data, params string[] args)
     {
         var report = Path.Combine(scratch, "report.json");
-        Start(scratch, GamePath, [.. args, "--data-dir", Path.Combine(player, data), "--report", report], Path.Combine(player, "cache"));
+        Start(scratch, GamePath, [.. args, "--data-dir", Path.Combine(player, data), "--report", report], player);
         return Figures.Of(JsonNode.Parse(File.ReadAllText(report))!);
     }
 
     private static Figures Yardstick(string scratch, params string[] args) =>
-        Figures.Of(JsonNode.Parse(Start(scratch, Environment.ProcessPath!, ["--yardstick", .. args], cache: null))!);
+        Figures.Of(JsonNode.Parse(Start(scratch, Environment.ProcessPath!, ["--yardstick", .. args], player: null))!);
 
     /// <summary>Runs a program to its end and gives its standard output. Drawing runs on one thread of software GL, as
     /// the figures are compared at that. Every run shares one cache of the driver's compiled shaders, apart from the game's
-    /// own cache folder, so that a start on an empty picture cache finds the driver as warm as the yardstick does.</summary>
-    private static string Start(string scratch, string program, string[] args, string? cache)
+    /// own cache folder, so that a start on an empty picture cache finds the driver as warm as the yardstick does. The
+    /// game's cache and configuration folders are those of <paramref name="player"/>'s machine.</summary>
+    private static string Start(string scratch, string program, string[] args, string? player)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["LP_NUM_THREADS"] = "1";
         start.Environment["MESA_SHADER_CACHE_DIR"] = Path.Combine(scratch, "shaders");
-        if (cache is not null)
-            start.Environment["XDG_CACHE_HOME"] = cache;
+        if (player is not null)
+        {
+            start.Environment["XDG_CACHE_HOME"] = Path.Combine(player, "cache");
+            start.Environment["XDG_CONFIG_HOME"] = Path.Combine(player, "config");
+        }
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();

@@ -2,9 +2,10 @@ namespace Spinjab.Desktop;
 
 /// <summary>
 /// Where the game keeps its files when the command line does not say: the platform's folders for a user's application
-/// data (the saved progress) and for what an application can rebuild (the picture cache, the shared picture). Only
-/// absolute folders count: a missing, empty or relative HOME (or XDG_DATA_HOME or XDG_CACHE_HOME, which the freedesktop
-/// rules say to ignore when relative) would put the files wherever the game happened to be started.
+/// data (the saved progress), for what an application can rebuild (the picture cache, the shared picture) and for its
+/// settings (the desktop host's window, apart from the game's progress). Only absolute folders count: a missing, empty
+/// or relative HOME (or XDG_DATA_HOME, XDG_CACHE_HOME or XDG_CONFIG_HOME, which the freedesktop rules say to ignore
+/// when relative) would put the files wherever the game happened to be started.
 /// </summary>
 internal static class UserFolders
 {
@@ -26,6 +27,16 @@ internal static class UserFolders
         if (OperatingSystem.IsMacOS())
             return UnderHome("Library", "Caches", "Spinjab");
         return UnderXdg("XDG_CACHE_HOME", ".cache");
+    }
+
+    /// <summary>The configuration folder, or null when there is no absolute one to be found.</summary>
+    public static string? Config()
+    {
+        if (OperatingSystem.IsWindows())
+            return Under(Environment.SpecialFolder.ApplicationData, "Spinjab");
+        if (OperatingSystem.IsMacOS())
+            return UnderHome("Library", "Preferences", "Spinjab");
+        return UnderXdg("XDG_CONFIG_HOME", ".config");
     }
 
     /// <summary>Why a folder could not be found, in words for the player.</summary>

@@ -4,7 +4,7 @@ namespace Spinjab.Desktop.Tests;
 
 public sealed class UserFoldersTests : IDisposable
 {
-    private static readonly string[] Variables = ["HOME", "XDG_DATA_HOME", "XDG_CACHE_HOME"];
+    private static readonly string[] Variables = ["HOME", "XDG_DATA_HOME", "XDG_CACHE_HOME", "XDG_CONFIG_HOME"];
 
     private readonly Dictionary<string, string?> before = Variables.ToDictionary(v => v, Environment.GetEnvironmentVariable);
 
@@ -14,28 +14,30 @@ public sealed class UserFoldersTests : IDisposable
             Environment.SetEnvironmentVariable(name, value);
     }
 
+    // The same setting stands for XDG_DATA_HOME, XDG_CACHE_HOME and XDG_CONFIG_HOME (with "cache" and "config" for "data").
     public static TheoryData<string?, string?, string?, string?, string?> Folders => new()
     {
-        { "/home/ada", null, null, "/home/ada/.local/share/spinjab", "/home/ada/.cache/spinjab" },
-        { "/home/ada", "/data/ada", "/cache/ada", "/data/ada/spinjab", "/cache/ada/spinjab" },
-        { "/home/ada", "data/ada", "cache/ada", "/home/ada/.local/share/spinjab", "/home/ada/.cache/spinjab" },
-        { "/home/ada", "", "", "/home/ada/.local/share/spinjab", "/home/ada/.cache/spinjab" },
+        { "/home/ada", null, "/home/ada/.local/share/spinjab", "/home/ada/.cache/spinjab", "/home/ada/.config/spinjab" },
+        { "/home/ada", "/data/ada", "/data/ada/spinjab", "/cache/ada/spinjab", "/config/ada/spinjab" },
+        { "/home/ada", "data/ada", "/home/ada/.local/share/spinjab", "/home/ada/.cache/spinjab", "/home/ada/.config/spinjab" },
+        { "/home/ada", "", "/home/ada/.local/share/spinjab", "/home/ada/.cache/spinjab", "/home/ada/.config/spinjab" },
         { "ada", null, null, null, null },
-        { "./", "data", "cache", null, null },
-        { "ada", "/data/ada", "/cache/ada", "/data/ada/spinjab", "/cache/ada/spinjab" },
+        { "./", "data", null, null, null },
+        { "ada", "/data/ada", "/data/ada/spinjab", "/cache/ada/spinjab", "/config/ada/spinjab" },
     };
 
     [Theory]
     [MemberData(nameof(Folders))]
-    public void Only_absolute_folders_are_ever_used_for_the_save_and_the_cache(string? home, string? dataHome, string? cacheHome, string? data, string? cache)
+    public void Only_absolute_folders_are_ever_used_for_the_save_the_cache_and_the_window_settings(string? home, string? dataHome, string? data, string? cache, string? config)
     {
         if (!OperatingSystem.IsLinux())
             return;
         Environment.SetEnvironmentVariable("HOME", home);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
-        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cacheHome);
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", dataHome?.Replace("data", "cache"));
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", dataHome?.Replace("data", "config"));
 
-        Assert.Equal((data, cache), (UserFolders.Data(), UserFolders.Cache()));
+        Assert.Equal((data, cache, config), (UserFolders.Data(), UserFolders.Cache(), UserFolders.Config()));
     }
 
     [Fact]

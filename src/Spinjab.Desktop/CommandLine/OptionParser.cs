@@ -12,8 +12,6 @@ internal static class OptionParser
 {
     public const int MaxFrames = 100_000_000;
     public const int MaxFps = 1000;
-    private const int MinWindowSide = 160;
-    private const int MaxWindowSide = 8192;
 
     private static readonly OptionDefinition[] Options =
     [
@@ -25,7 +23,7 @@ internal static class OptionParser
         new("--mode", "N", "play mode: 0 the endless game (default), 1 to 6 a challenge", (o, v) => o.Mode = (PlayChallenge)OptionValues.WholeNumber(v, 0, 6)),
         new("--ad-units", "URL", "take the advert units from the document at URL (http, https or file); '' for no adverts", (o, v) => o.AdUnits = OptionValues.DocumentAddress(v)),
         new("--data-dir", "DIR", "keep the saved progress (prefs.db) in DIR (default: the user's data folder)", (o, v) => o.DataDir = OptionValues.Folder(v)),
-        new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {MinWindowSide} to {MaxWindowSide})", (o, v) => o.Size = OptionValues.Size(v, MinWindowSide, MaxWindowSide)),
+        new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {WindowSize.MinSide} to {WindowSize.MaxSide})", (o, v) => o.Size = OptionValues.Size(v, WindowSize.MinSide, WindowSize.MaxSide)),
         new("--fps", "N", $"limit the window to N frames a second, 0 for no limit (default: the display's refresh, with vsync; up to {MaxFps})", (o, v) => o.Fps = OptionValues.WholeNumber(v, 0, MaxFps)),
         new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.PngFile(v)),
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),

@@ -14,19 +14,20 @@ using Spinjab.Engine.Ui;
 namespace Spinjab.Desktop.Window;
 
 /// <summary>
-/// The game in a window: a resizable portrait window titled "Spinjab" with the view letterboxed inside, the mouse and keys
-/// as input, sound when there is an audio device, addresses opened in the browser, screenshots, and the clipboard and
-/// file manager for the share sheet. The game advances in steps of exactly 1/60 s, as many as the wall clock asks for,
+/// The game in a window: a resizable portrait window titled "Spinjab" with the game's icon and the view letterboxed
+/// inside, fullscreen on F11 or Alt+Enter, its size, place and fullscreen state kept from one start to the next, the mouse
+/// and keys as input, sound when there is an audio device, addresses opened in the browser, screenshots, and the
+/// clipboard and file manager for the share sheet. The game advances in steps of exactly 1/60 s, as many as the wall clock asks for,
 /// and is drawn once per display frame (the display's refresh with vsync, or the <c>--fps</c> limit); with
 /// <c>--fixed-step</c>, one step per drawn frame. It closes when the game asks to quit or the player closes the window.
 /// </summary>
 internal sealed class WindowHost : IHost
 {
-    private const string Title = "Spinjab";
-    private const int MinWidth = 180;
-    private const int MinHeight = 320;
+    public const int MinWidth = 180;
+    public const int MinHeight = 320;
 
-    private static readonly WindowSize DefaultSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
+    private const string Title = "Spinjab";
+
     private static readonly Vector2 ViewSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
 
     private readonly RunOptions options;
@@ -35,6 +36,9 @@ internal sealed class WindowHost : IHost
     private readonly TextureCache textures = new();
     private readonly RaylibRenderer renderer;
     private readonly RaylibInputSource input;
+    private readonly FullscreenKeys fullscreenKeys;
+    private readonly WindowMemory memory;
+    private readonly WindowIcon icon;
     private readonly RaylibAudioDevice? audio;
     private readonly ScreenCapturer capturer;
     private readonly DisplayConnection? display;
@@ -48,7 +52,11 @@ internal sealed class WindowHost : IHost
         this.display = display;
         RaylibLog.RouteTo(log);
         var face = GameFont.RasteriseAhead(log);
-        OpenWindow(options.Size ?? DefaultSize, fitToScreen: options.Size is null, vsync: options.Fps is null);
+        icon = new WindowIcon(log);
+        icon.StartPainting();
+        memory = new WindowMemory(options.Size, log);
+        OpenWindow(memory.OpeningSize, vsync: options.Fps is null);
+        memory.Place();
         // Only now: opening the window makes and frees many large blocks, which the heap serves faster on its own terms.
         LargeAllocations.KeepApart();
         font = GameFont.Load(face);
@@ -56,10 +64,11 @@ internal sealed class WindowHost : IHost
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
         input = new RaylibInputSource(log);
+        fullscreenKeys = new FullscreenKeys(input);
         audio = RaylibAudioDevice.TryOpen(log);
     }
 
-    public IInputSource? LiveInput => input;
+    public IInputSource? LiveInput => fullscreenKeys;
 
     public IAudioDevice? Audio => audio;
 
@@ -78,6 +87,9 @@ internal sealed class WindowHost : IHost
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
         while (true)
         {
+            if (fullscreenKeys.SwitchAsked())
+                memory.ToggleFullscreen();
+            icon.SetWhenPainted();
             letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ViewSize);
             input.Letterbox = letterbox;
             capturer.View = letterbox;
@@ -106,6 +118,7 @@ internal sealed class WindowHost : IHost
         audio?.Dispose();
         textures.Dispose();
         font.Dispose();
+        memory.Keep();
         Raylib.CloseWindow();
         display?.Dispose();
     }
@@ -118,7 +131,7 @@ internal sealed class WindowHost : IHost
         return rate > 0 ? rate : 60;
     }
 
-    private static void OpenWindow(WindowSize size, bool fitToScreen, bool vsync)
+    private static void OpenWindow(WindowSize size, bool vsync)
     {
         // No multisampling: the pictures carry their own smooth edges, and software GL would pay for it on every pixel.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -129,23 +142,6 @@ internal sealed class WindowHost : IHost
         // Escape is the game's back key; only the game (or the window's close button) ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (fitToScreen)
-            FitToScreen(size);
-    }
-
-    /// <summary>Shrinks the default window, keeping its shape, on a screen too low to hold it with room for the task bar.</summary>
-    private static void FitToScreen(WindowSize size)
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var screenWidth = Raylib.GetMonitorWidth(monitor);
-        var screenHeight = Raylib.GetMonitorHeight(monitor);
-        var room = (int)(screenHeight * 0.9f);
-        if (screenHeight <= 0 || size.Height <= room)
-            return;
-        var height = Math.Max(MinHeight, room);
-        var width = Math.Max(MinWidth, height * size.Width / size.Height);
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
     }
 
     private void Present(World world, DrawList frame) => renderer.BeginFrame(world, frame, letterbox);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Spinjab.Desktop.Tests.Support;
 
 /// <summary>Runs a shell script on a virtual X display of its own (Mesa's software renderer), with the program's path in
-/// <c>$SPINJAB</c>, and hands back what it wrote.</summary>
+/// <c>$SPINJAB</c> and the configuration folder in <c>config</c> of the script's folder, and hands back what it wrote.</summary>
 public static class VirtualDisplay
 {
     // On a loaded machine the new display may not take connections at once.
@@ -43,6 +43,8 @@ public static class VirtualDisplay
             start.ArgumentList.Add(arg);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         start.Environment["SPINJAB"] = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll");
+        // The window keeps its size and place in the configuration folder: the folder's own, never the user's.
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
         if (environment is not null)
             ProcessSetup.Apply(start, environment);
         using var process = Process.Start(start)!;

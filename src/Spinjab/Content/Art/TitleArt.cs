@@ -10,6 +10,8 @@ public static class TitleArt
 {
     public const int Width = 720;
     public const int Height = 560;
+    public const int LargestIcon = 256;
+    public const int SmallestIcon = 16;
 
     /// <summary>The home screen emblem, <see cref="Width"/>×<see cref="Height"/> pixels (360×280 view pixels) at
     /// <see cref="ArtDensity.PixelsPerUnit"/>, pivot at the centre.</summary>
@@ -23,14 +25,44 @@ public static class TitleArt
             new GradientStop(0.45f, Palette.GoldDeep.WithAlpha(0.2f)),
             new GradientStop(1f, Palette.GoldDeep.WithAlpha(0f))));
 
-        canvas.Shadow(Shape.Circle(centre, radius), Palette.Shadow.WithAlpha(0.6f), 24f, new Vector2(0f, 14f));
-        TargetArt.Draw(canvas, centre, radius, TargetLook.Pillow);
-        DrawCrossedKnife(canvas, centre - new Vector2(0f, 40f), -32f);
-        DrawCrossedKnife(canvas, centre - new Vector2(0f, 40f), 32f);
+        DrawMark(canvas, centre, radius);
         DrawSparkle(canvas, centre + new Vector2(-205f, -150f), 26f);
         DrawSparkle(canvas, centre + new Vector2(225f, -95f), 18f);
         DrawSparkle(canvas, centre + new Vector2(-230f, 40f), 14f);
         return canvas.ToPicture("title-emblem", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>The game's icon at <see cref="LargestIcon"/> pixels square and each half size down to
+    /// <see cref="SmallestIcon"/>, largest first: the emblem's target and crossed knives without their halo and sparkles
+    /// (a glow only muddies a small picture), filling a clear square with a narrow margin. It is painted once at twice the
+    /// largest size and each size averaged from the one above, so that every size is the same picture.</summary>
+    public static IReadOnlyList<Picture> Icons()
+    {
+        // The mark's shadows reach 176..544 across and 85..530 down in the emblem; this square holds them with room to spare.
+        const float side = 480f;
+        var middle = new Vector2(Width * 0.5f, 308f);
+        var canvas = new Canvas(LargestIcon * 2, LargestIcon * 2);
+        using (canvas.Transformed(Matrix3x2.CreateTranslation(side * 0.5f - middle.X, side * 0.5f - middle.Y) * Matrix3x2.CreateScale(canvas.Width / side)))
+            DrawMark(canvas, new Vector2(Width * 0.5f, 290f), 160f);
+        var icons = new List<Picture>();
+        while (canvas.Width > SmallestIcon)
+        {
+            var half = canvas.Halved();
+            canvas.Dispose();
+            canvas = half;
+            icons.Add(canvas.ToPicture($"icon-{canvas.Width}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f)));
+        }
+        canvas.Dispose();
+        return icons;
+    }
+
+    /// <summary>The target on its shadow with the two knives crossed over it, about the target's centre.</summary>
+    private static void DrawMark(Canvas canvas, Vector2 centre, float radius)
+    {
+        canvas.Shadow(Shape.Circle(centre, radius), Palette.Shadow.WithAlpha(0.6f), 24f, new Vector2(0f, 14f));
+        TargetArt.Draw(canvas, centre, radius, TargetLook.Pillow);
+        DrawCrossedKnife(canvas, centre - new Vector2(0f, 40f), -32f);
+        DrawCrossedKnife(canvas, centre - new Vector2(0f, 40f), 32f);
     }
 
     // The crossed pair lies over the target like swords over a shield: tips up past its rim, handles below it.

@@ -200,6 +200,22 @@ public class CanvasTests
     }
 
     [Fact]
+    public void Halving_averages_each_two_by_two_so_a_lone_pixel_keeps_its_colour_at_a_quarter_of_its_weight()
+    {
+        using var canvas = new Canvas(4, 2);
+        canvas.Fill(Shape.Rectangle(0f, 0f, 2f, 2f), Color.FromHex(0xFF0000));
+        canvas.Fill(Shape.Rectangle(3f, 1f, 1f, 1f), Color.White);
+
+        using var half = canvas.Halved();
+        var picture = half.ToPicture("half", 100f, new Vector2(0.5f, 0.5f));
+
+        Assert.Equal((2, 1), (half.Width, half.Height));
+        Assert.Equal([255, 0, 0, 255], picture.Pixels[..4]);
+        Assert.Equal([255, 255, 255], picture.Pixels[4..7]);
+        Assert.InRange(picture.Pixels[7], 63, 64);
+    }
+
+    [Fact]
     public void A_canvas_disposed_twice_lends_its_memory_only_once()
     {
         var first = new Canvas(64, 64);

@@ -67,6 +67,22 @@ public class PictureFactoryTests
     }
 
     [Fact]
+    public void The_icon_comes_square_at_each_half_size_from_256_down_to_16_with_nothing_cut_off_at_its_edges()
+    {
+        var icons = TitleArt.Icons();
+
+        Assert.Equal([256, 128, 64, 32, 16], icons.Select(icon => icon.Width));
+        Assert.All(icons, icon => Assert.Equal(icon.Width, icon.Height));
+        var largest = icons[0];
+        Assert.Equal(255, AlphaAt(largest, 128, 128));
+        for (var i = 0; i < largest.Width; i++)
+        {
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(i, 0), (i, largest.Height - 1), (0, i), (largest.Width - 1, i)])
+                Assert.True(AlphaAt(largest, x, y) == 0, $"the icon is cut off at ({x}, {y})");
+        }
+    }
+
+    [Fact]
     public void Pictures_are_the_same_every_time_they_are_made()
     {
         Assert.Equal(TargetArt.Target(TargetLook.Pillow).Pixels, TargetArt.Target(TargetLook.Pillow).Pixels);

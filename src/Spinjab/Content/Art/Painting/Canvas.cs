@@ -159,6 +159,28 @@ public sealed class Canvas : IDisposable
         return new CanvasScope(this, isClip: false);
     }
 
+    /// <summary>A canvas half as wide and as high (rounded down), each pixel the average of the two by two it stands for:
+    /// a smaller copy that loses no detail to aliasing. Dispose it as any canvas.</summary>
+    public Canvas Halved()
+    {
+        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
+        var half = new Canvas(Math.Max(1, Width / 2), Math.Max(1, Height / 2));
+        var from = MemoryMarshal.Cast<float, Vector4>(Pixels);
+        var to = MemoryMarshal.Cast<float, Vector4>(half.Pixels);
+        for (var y = 0; y < half.Height; y++)
+        {
+            var top = Math.Min(y * 2, Height - 1) * Width;
+            var bottom = Math.Min(y * 2 + 1, Height - 1) * Width;
+            for (var x = 0; x < half.Width; x++)
+            {
+                var left = Math.Min(x * 2, Width - 1);
+                var right = Math.Min(x * 2 + 1, Width - 1);
+                to[y * half.Width + x] = (from[top + left] + from[top + right] + from[bottom + left] + from[bottom + right]) * 0.25f;
+            }
+        }
+        return half;
+    }
+
     /// <summary>The finished picture: straight-alpha bytes, lightly dithered so smooth gradients do not band, with the
     /// colour of visible edge pixels carried into their transparent neighbours so that filtering never draws a dark
     /// fringe around the art.</summary>
