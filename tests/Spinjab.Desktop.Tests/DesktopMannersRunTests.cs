@@ -67,6 +67,37 @@ public sealed class DesktopMannersRunTests : IDisposable
         Assert.DoesNotContain("Shop_Close_Button", Controls(report));
     }
 
+    [Fact]
+    public void A_gamepad_opens_the_shop_closes_it_and_plays_a_run()
+    {
+        // Down shows the focus on the play button and takes it to the row under it; Left to the shop; A presses it and
+        // B closes the shop; Up goes back to the play button; in the run, A throws.
+        var report = Play("Home_Menu", 420,
+            Pad(30, "Down"), Pad(40, "Down"), Pad(50, "Left"), Pad(60, "A"), Pad(100, "B"), Pad(130, "Up"), Pad(140, "A"),
+            Pad(240, "A"), Pad(300, "A"), Pad(360, "A"));
+
+        Assert.Equal(0, (int)report["errors"]!);
+        Assert.Equal("Play", (string)report["scene"]!);
+        Assert.Equal(3, (int)report["knivesThrown"]!);
+    }
+
+    [Fact]
+    public void The_gamepad_shows_the_shop_on_its_way_and_start_toggles_the_settings()
+    {
+        var shop = Play("Home_Menu", 90, Pad(30, "Down"), Pad(40, "Down"), Pad(50, "Left"), Pad(60, "A"));
+        Assert.Contains("Shop_Close_Button", Controls(shop));
+
+        var settings = Play("Home_Menu", 90, Pad(30, "Start"));
+        Assert.Contains("Settings_Close_Button", Controls(settings));
+        var closed = Play("Home_Menu", 120, Pad(30, "Start"), Pad(80, "Start"));
+        Assert.DoesNotContain("Settings_Close_Button", Controls(closed));
+        Assert.Contains("Play_Button", Controls(closed));
+    }
+
+    /// <summary>A gamepad button pressed at <paramref name="frame"/> and let go on the next.</summary>
+    private static string Pad(int frame, string button) =>
+        $$"""{"frame": {{frame}}, "type": "gamepadDown", "button": "{{button}}"}""" + "\n" + $$"""{"frame": {{frame + 1}}, "type": "gamepadUp", "button": "{{button}}"}""";
+
     private static string Escape(int frame) =>
         $$"""{"frame": {{frame}}, "type": "keyDown", "key": "Escape"}""" + "\n" + $$"""{"frame": {{frame + 1}}, "type": "keyUp", "key": "Escape"}""";
 

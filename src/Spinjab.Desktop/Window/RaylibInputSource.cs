@@ -9,7 +9,7 @@ namespace Spinjab.Desktop.Window;
 /// <summary>
 /// The window's devices as the game's input: the mouse (a touch screen reaches the window as the mouse), the keys the
 /// game listens to, the wheel in whole notches (a touchpad's smooth scrolling adds up to notches), and the window going to
-/// the background (minimised or hidden; a loss of focus alone is not that) and coming back. On Linux, presses and
+/// the background (minimised or hidden; a loss of focus alone is not that) and coming back, and the first gamepad. On Linux, presses and
 /// releases are heard from the window system's events in the order they happened, so a click shorter than a frame
 /// still counts; elsewhere they are read from raylib's state after each poll. The game takes them a step at a time.
 /// Positions are mapped back through the letterbox into pixels of the view, so a recording does not depend on the
@@ -27,6 +27,7 @@ internal sealed class RaylibInputSource : IInputSource
     ];
 
     private readonly InputQueue queue = new();
+    private readonly GamepadReader gamepad = new();
     private readonly bool hooked;
     private bool held;
     private Vector2 last;
@@ -59,6 +60,7 @@ internal sealed class RaylibInputSource : IInputSource
             queue.Enqueue(new InputEvent(0, InputEventType.PointerMove, position.X, position.Y));
         last = position;
         PollWheel();
+        gamepad.Poll(queue);
         PollBackground();
     }
 

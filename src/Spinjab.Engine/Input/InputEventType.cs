@@ -16,4 +16,8 @@ public enum InputEventType : byte
     Pause,
     /// <summary>The app came back from the background.</summary>
     Resume,
+    /// <summary>A gamepad button went down.</summary>
+    GamepadDown,
+    /// <summary>A gamepad button came up.</summary>
+    GamepadUp,
 }

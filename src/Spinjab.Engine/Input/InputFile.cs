@@ -10,7 +10,8 @@ namespace Spinjab.Engine.Input;
 /// with x and y in pixels of the 540×960 reference view; <c>{"frame": N, "type": "wheel", "dy": 1}</c> for wheel notches
 /// (positive down, towards the player); <c>{"frame": N, "type": "click", "control": "Play_Button"}</c> for a tap on the
 /// middle of a named control; <c>{"frame": N, "type": "pause"}</c> and <c>"resume"</c> for the app going to the background
-/// and coming back. Hand-written files may use <c>"type": "tap"</c> for a press and release in the same frame.
+/// and coming back; <c>{"frame": N, "type": "gamepadDown"|"gamepadUp", "button": "A"}</c> for a gamepad button. Hand-written
+/// files may use <c>"type": "tap"</c> for a press and release in the same frame.
 /// Blank lines and lines starting with # are ignored.
 /// </summary>
 public static class InputFile
@@ -27,6 +28,8 @@ public static class InputFile
             InputEventType.Wheel => "wheel",
             InputEventType.Pause => "pause",
             InputEventType.Resume => "resume",
+            InputEventType.GamepadDown => "gamepadDown",
+            InputEventType.GamepadUp => "gamepadUp",
             _ => "click",
         };
         var line = new StringBuilder();
@@ -39,6 +42,8 @@ public static class InputFile
             line.Append(CultureInfo.InvariantCulture, $", \"control\": \"{JsonEncodedText.Encode(e.Control!)}\"");
         else if (e.Type is InputEventType.KeyDown or InputEventType.KeyUp)
             line.Append(CultureInfo.InvariantCulture, $", \"key\": \"{e.Key}\"");
+        else if (e.Type is InputEventType.GamepadDown or InputEventType.GamepadUp)
+            line.Append(CultureInfo.InvariantCulture, $", \"button\": \"{e.Button}\"");
         line.Append('}');
         return line.ToString();
     }
@@ -198,6 +203,12 @@ public static class InputFile
             case "resume":
                 events.Add(new InputEvent(frame, InputEventType.Resume));
                 break;
+            case "gamepadDown":
+                events.Add(new InputEvent(frame, InputEventType.GamepadDown, Button: ButtonOf(root)));
+                break;
+            case "gamepadUp":
+                events.Add(new InputEvent(frame, InputEventType.GamepadUp, Button: ButtonOf(root)));
+                break;
             default:
                 throw new FormatException($"\"type\": unknown type \"{type}\"");
         }
@@ -235,6 +246,18 @@ public static class InputFile
                 return key;
         }
         throw new FormatException($"\"key\": unknown key \"{name}\"");
+    }
+
+    /// <summary>A gamepad button by its name only: "A", "B", "Start", "Up", …</summary>
+    private static GamepadButton ButtonOf(JsonElement root)
+    {
+        var name = Text(root, "button");
+        foreach (var button in Enum.GetValues<GamepadButton>())
+        {
+            if (button != GamepadButton.None && button.ToString() == name)
+                return button;
+        }
+        throw new FormatException($"\"button\": unknown gamepad button \"{name}\"");
     }
 
     private static float Round(float value) => MathF.Round(value, 2);

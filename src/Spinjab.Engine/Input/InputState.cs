@@ -7,16 +7,19 @@ namespace Spinjab.Engine.Input;
 /// The input of the current frame, read once from the source at the start of the frame so that everything in the frame
 /// sees the same snapshot. The primary pointer is the mouse or the first finger; while it is down it also counts as touch 0.
 /// A click on a named control becomes a press and release at the point where that control shows, so everything after
-/// the snapshot sees an ordinary tap.
+/// the snapshot sees an ordinary tap. A gamepad's buttons are also the keys a desktop player would press for them: A is
+/// Enter, B is Escape, the D-pad the arrow keys; Start is a button of its own.
 /// </summary>
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private readonly List<InputEvent> collected = [];
     private readonly List<InputEvent> events = [];
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPressed = new bool[KeyCount];
     private readonly bool[] keysReleased = new bool[KeyCount];
+    private readonly bool[] buttonsPressed = new bool[ButtonCount];
     private readonly ViewScreen screen;
     private readonly IClickResolver clicks;
     private Vector2 previousPosition;
@@ -73,6 +76,9 @@ public sealed class InputState
 
     public bool KeyHeld(Key key) => keysHeld[(int)key];
 
+    /// <summary>The gamepad button went down this frame.</summary>
+    public bool GamepadPressed(GamepadButton button) => buttonsPressed[(int)button];
+
     /// <summary>The app is in the background, as of this frame's events: its window is minimised or hidden.</summary>
     public bool InBackground { get; private set; }
 
@@ -93,6 +99,7 @@ public sealed class InputState
         collected.Clear();
         Array.Clear(keysPressed);
         Array.Clear(keysReleased);
+        Array.Clear(buttonsPressed);
         PointerPressed = false;
         PointerReleased = false;
         WheelNotches = 0;
@@ -140,12 +147,17 @@ public sealed class InputState
                 PointerHeld = false;
                 break;
             case InputEventType.KeyDown:
-                keysPressed[(int)e.Key] |= !keysHeld[(int)e.Key];
-                keysHeld[(int)e.Key] = true;
+                KeyDown(e.Key);
                 break;
             case InputEventType.KeyUp:
-                keysReleased[(int)e.Key] = true;
-                keysHeld[(int)e.Key] = false;
+                KeyUp(e.Key);
+                break;
+            case InputEventType.GamepadDown:
+                buttonsPressed[(int)e.Button] = true;
+                KeyDown(KeyFor(e.Button));
+                break;
+            case InputEventType.GamepadUp:
+                KeyUp(KeyFor(e.Button));
                 break;
             case InputEventType.Wheel:
                 WheelNotches += (int)e.Y;
@@ -155,6 +167,33 @@ public sealed class InputState
                 break;
         }
     }
+
+    private void KeyDown(Key key)
+    {
+        if (key == Key.None)
+            return;
+        keysPressed[(int)key] |= !keysHeld[(int)key];
+        keysHeld[(int)key] = true;
+    }
+
+    private void KeyUp(Key key)
+    {
+        if (key == Key.None)
+            return;
+        keysReleased[(int)key] = true;
+        keysHeld[(int)key] = false;
+    }
+
+    private static Key KeyFor(GamepadButton button) => button switch
+    {
+        GamepadButton.A => Key.Enter,
+        GamepadButton.B => Key.Escape,
+        GamepadButton.Up => Key.Up,
+        GamepadButton.Down => Key.Down,
+        GamepadButton.Left => Key.Left,
+        GamepadButton.Right => Key.Right,
+        _ => Key.None,
+    };
 
     private void MoveTo(InputEvent e, bool jump)
     {

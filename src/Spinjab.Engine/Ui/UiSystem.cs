@@ -55,6 +55,9 @@ public sealed class UiSystem : IClickResolver
     /// <summary>The panels Escape closes, in the order they were enabled.</summary>
     internal List<CloseOnEscape> EscapeClosers { get; } = [];
 
+    /// <summary>The topmost open panel that Escape closes, or null while none is open.</summary>
+    public GameObject? TopmostPanel => EscapeClosers.Count > 0 ? EscapeClosers[^1].GameObject : null;
+
     /// <summary>Clicks the close control of the topmost panel that Escape closes; false when no panel is open.</summary>
     public bool CloseTopmostPanel()
     {

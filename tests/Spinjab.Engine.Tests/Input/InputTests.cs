@@ -56,6 +56,27 @@ public class InputTests
         Assert.True(t.World.Input.KeyHeld(Key.Left));
     }
 
+    [Theory]
+    [InlineData(GamepadButton.A, Key.Enter)]
+    [InlineData(GamepadButton.B, Key.Escape)]
+    [InlineData(GamepadButton.Up, Key.Up)]
+    [InlineData(GamepadButton.Right, Key.Right)]
+    [InlineData(GamepadButton.Start, Key.None)]
+    public void A_gamepad_button_is_the_key_a_desktop_player_would_press_for_it(GamepadButton button, Key key)
+    {
+        using var t = new EngineTestWorld();
+        t.Input.Enqueue(new InputEvent(0, InputEventType.GamepadDown, Button: button));
+        t.Step();
+        Assert.True(t.World.Input.GamepadPressed(button));
+        // Held, as the key would be (the keyboard focus takes the press of an arrow for itself).
+        Assert.Equal(key != Key.None, key != Key.None && t.World.Input.KeyHeld(key));
+
+        t.Input.Enqueue(new InputEvent(0, InputEventType.GamepadUp, Button: button));
+        t.Step();
+        Assert.False(t.World.Input.GamepadPressed(button));
+        Assert.Equal(key != Key.None, key != Key.None && t.World.Input.KeyReleased(key));
+    }
+
     [Fact]
     public void Recording_format_round_trips_and_accepts_hand_written_taps()
     {
@@ -67,11 +88,14 @@ public class InputTests
             new(9, InputEventType.KeyDown, Key: Key.Tab),
             InputEvent.Wheel(10, -1),
             InputEvent.Click(11, "Play \"big\" Button"),
+            new(12, InputEventType.GamepadDown, Button: GamepadButton.Start),
+            new(13, InputEventType.GamepadUp, Button: GamepadButton.Start),
         ];
         var lines = events.Select(InputFile.FormatLine).ToList();
         Assert.Equal("{\"frame\": 3, \"type\": \"pointerDown\", \"x\": 12.5, \"y\": 40}", lines[0]);
         Assert.Equal("{\"frame\": 10, \"type\": \"wheel\", \"dy\": -1}", lines[4]);
         Assert.Equal("{\"frame\": 11, \"type\": \"click\", \"control\": \"Play \\u0022big\\u0022 Button\"}", lines[5]);
+        Assert.Equal("{\"frame\": 12, \"type\": \"gamepadDown\", \"button\": \"Start\"}", lines[6]);
         Assert.Equal(events, InputFile.Read(lines));
 
         var tap = InputFile.Read(["# a comment", "", "{\"frame\": 2, \"type\": \"tap\", \"x\": 270, \"y\": 700}"]);
@@ -88,6 +112,8 @@ public class InputTests
     [InlineData("{\"frame\": 1, \"type\": \"keyUp\", \"key\": \"Q\"}", "line 1: \"key\": unknown key")]
     [InlineData("{\"frame\": 1, \"type\": \"keyUp\", \"key\": \"7\"}", "line 1: \"key\": unknown key \"7\"")]
     [InlineData("{\"frame\": 1, \"type\": \"keyUp\"}", "line 1: \"key\" is missing")]
+    [InlineData("{\"frame\": 1, \"type\": \"gamepadDown\", \"button\": \"X\"}", "line 1: \"button\": unknown gamepad button \"X\"")]
+    [InlineData("{\"frame\": 1, \"type\": \"gamepadUp\"}", "line 1: \"button\" is missing")]
     [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": 1e39, \"y\": 5}", "line 1: \"x\" must be a number of view pixels")]
     [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": 5, \"y\": -100001}", "line 1: \"y\" must be a number of view pixels")]
     [InlineData("{\"frame\": 1, \"type\": \"tap\", \"x\": \"5\"}", "line 1: \"x\" must be a number of view pixels")]

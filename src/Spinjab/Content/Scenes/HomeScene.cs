@@ -33,6 +33,7 @@ internal static class HomeScene
         var canvas = UiKit.Canvas("Home", sortOrder: 0);
         scene.Add(canvas);
         var main = canvas.AddComponent(new Main_st { Gift_clip = sounds.Gift });
+        canvas.AddComponent(new SettingsOnStart { Home = main });
 
         AddTopBar(canvas, art, main);
         UiKit.Picture(UiKit.Box(canvas, "Emblem", UiKit.Top, new Vector2(0f, 112f), new Vector2(330f, 256f)), art.Emblem);
