@@ -32,8 +32,9 @@ internal sealed class HomeArt
         VibrationIcon = Glyph("home-vibration-icon", Icon.Vibration, HomeArtSizes.ButtonIcon);
         GiftIcon = painter.Later("home-gift-icon", () => GiftArt.Box(HomeArtSizes.GiftIcon));
         GiftBox = painter.Later("home-gift-box", () => GiftArt.Box(HomeArtSizes.GiftBox));
-        SwitchOn = painter.Later("home-switch-on", () => SwitchArt.Switch(true, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
-        SwitchOff = painter.Later("home-switch-off", () => SwitchArt.Switch(false, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
+        SwitchOn = painter.Later("home-switch-on", () => SwitchArt.Track(true, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
+        SwitchOff = painter.Later("home-switch-off", () => SwitchArt.Track(false, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
+        SwitchKnob = painter.Later("home-switch-knob", () => SwitchArt.Knob(HomeArtSizes.Switch.Y));
         GiftPanel = painter.Later("home-gift-panel", () => PanelArt.Panel(HomeArtSizes.GiftPanel.X, HomeArtSizes.GiftPanel.Y));
         SettingsPanel = painter.Later("home-settings-panel", () => PanelArt.Panel(HomeArtSizes.SettingsPanel.X, HomeArtSizes.SettingsPanel.Y));
         ChallengePanel = painter.Later("home-challenge-panel", () => PanelArt.Panel(HomeArtSizes.ChallengePanel.X, HomeArtSizes.ChallengePanel.Y));
@@ -60,6 +61,7 @@ internal sealed class HomeArt
     public Picture GiftBox { get; }
     public Picture SwitchOn { get; }
     public Picture SwitchOff { get; }
+    public Picture SwitchKnob { get; }
     public Picture GiftPanel { get; }
     public Picture SettingsPanel { get; }
     public Picture ChallengePanel { get; }

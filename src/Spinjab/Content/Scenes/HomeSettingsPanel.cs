@@ -49,11 +49,15 @@ internal static class HomeSettingsPanel
         UiKit.Text(UiKit.Box(row, caption + " Caption", new Vector2(0f, 0.5f), new Vector2(74f, 0f), new Vector2(180f, 40f)),
             caption, 28f, Palette.White, TextAlignment.Left);
 
-        var box = UiKit.Box(row, toggleName, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), HomeArtSizes.Switch);
+        var size = HomeArtSizes.Switch;
+        var box = UiKit.Box(row, toggleName, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), size);
         box.AddComponent(new Image { Picture = art.Home.SwitchOff });
-        var on = UiKit.Fill(box, toggleName + " On");
-        on.AddComponent(new Image { Picture = art.Home.SwitchOn, RaycastTarget = false });
+        var on = UiKit.Fill(box, toggleName + " On").AddComponent(new Image { Picture = art.Home.SwitchOn, RaycastTarget = false });
+        var knob = UiKit.Box(box, toggleName + " Knob", UiKit.Middle, Vector2.Zero, new Vector2(size.Y));
+        knob.AddComponent(new Image { Picture = art.Home.SwitchKnob, RaycastTarget = false });
         // The switches start on, as a fresh install has them, so a stored "on" changes nothing when the panel starts.
-        return box.AddComponent(new Toggle { IsOn = true, Checkmark = on });
+        var toggle = box.AddComponent(new Toggle { IsOn = true });
+        box.AddComponent(new SlidingSwitch { Toggle = toggle, OnTrack = on, Knob = knob.GetComponent<RectTransform>(), Travel = (size.X - size.Y) * 0.5f });
+        return toggle;
     }
 }
