@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spinjab.Content.Art;
 using Spinjab.Content.Pictures;
 using Spinjab.Engine.Rendering;
@@ -67,12 +68,14 @@ internal sealed class HomeArt
     public Picture ChallengePanel { get; }
     public Picture ChallengeFrame { get; }
 
-    // The frame's corners are painted in the card's colours where the frame lies on it.
+    // The frame's corners are painted as the card is where the frame lies on it: centred across it, its window
+    // ChallengeWindowTop down from the panel's top.
     private static Picture PaintChallengeFrame()
     {
-        var card = HomeArtSizes.ChallengePanel.Y - PanelArt.Margin * 2f;
-        var top = (HomeArtSizes.ChallengeWindowTop - ChallengeFrameArt.Border - PanelArt.Margin) / card;
-        var bottom = top + (HomeArtSizes.ChallengeWindow.Y + ChallengeFrameArt.Border * 2f) / card;
-        return ChallengeFrameArt.Frame(HomeArtSizes.ChallengeWindow.X, HomeArtSizes.ChallengeWindow.Y, top, bottom);
+        var card = HomeArtSizes.ChallengePanel - new Vector2(PanelArt.Margin * 2f);
+        var window = HomeArtSizes.ChallengeWindow;
+        var frameWidth = window.X + ChallengeFrameArt.Border * 2f;
+        var inCard = new Vector2((card.X - frameWidth) * 0.5f, HomeArtSizes.ChallengeWindowTop - ChallengeFrameArt.Border - PanelArt.Margin);
+        return ChallengeFrameArt.Frame(window.X, window.Y, inCard, card);
     }
 }

@@ -14,9 +14,10 @@ public static class ChallengeFrameArt
     /// <summary>View pixels of frame around the window on each side.</summary>
     public const float Border = 6f;
 
-    /// <param name="top">Where the frame's top lies down the panel's card, 0 to 1, so its corners match the card.</param>
-    /// <param name="bottom">Where its bottom lies.</param>
-    public static Picture Frame(float windowWidth, float windowHeight, float top, float bottom)
+    /// <param name="inCard">Where the frame's top-left corner lies on the panel's card, in view pixels from the card's own
+    /// top-left corner, so that its corners are painted exactly as the card is there.</param>
+    /// <param name="cardSize">The card's size in view pixels.</param>
+    public static Picture Frame(float windowWidth, float windowHeight, Vector2 inCard, Vector2 cardSize)
     {
         var scale = ArtDensity.PixelsPerViewPixel;
         using var canvas = new Canvas(ArtDensity.Pixels(windowWidth + Border * 2f), ArtDensity.Pixels(windowHeight + Border * 2f));
@@ -31,11 +32,7 @@ public static class ChallengeFrameArt
         var corners = Shape.Rectangle(0f, 0f, corner, corner) + Shape.Rectangle(canvas.Width - corner, 0f, corner, corner)
                       + Shape.Rectangle(0f, canvas.Height - corner, corner, corner) + Shape.Rectangle(canvas.Width - corner, canvas.Height - corner, corner, corner);
         using (canvas.Clip(corners))
-        {
-            canvas.Fill(whole + window.Reversed(), new LinearGradientPaint(Vector2.Zero, new Vector2(0f, canvas.Height),
-                new GradientStop(0f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, top)),
-                new GradientStop(1f, Color.Lerp(Palette.PanelTop, Palette.PanelBottom, bottom))));
-        }
+            PanelArt.FillCard(canvas, whole + window.Reversed(), -inCard * scale, cardSize * scale);
         using (canvas.Clip(window))
         {
             var shadeTop = canvas.Height * 0.62f;

@@ -26,20 +26,28 @@ public static class PanelArt
         var card = Shape.RoundedRectangle(x, y, width, height, radius);
 
         canvas.Shadow(card, Palette.Shadow.WithAlpha(0.7f), margin * 1.1f, new Vector2(0f, margin * 0.4f));
-        canvas.Fill(card, new LinearGradientPaint(new Vector2(0f, y), new Vector2(0f, y + height),
-            new GradientStop(0f, Palette.PanelTop),
-            new GradientStop(1f, Palette.PanelBottom)));
+        FillCard(canvas, card, new Vector2(x, y), new Vector2(width, height));
         using (canvas.Clip(card))
-        {
-            canvas.Fill(card, new RadialGradientPaint(new Vector2(canvas.Width * 0.5f, y), new Vector2(width * 0.7f, MathF.Min(height * 0.6f, 200f * scale)),
-                new GradientStop(0f, Color.White.WithAlpha(0.07f)),
-                new GradientStop(1f, Color.White.WithAlpha(0f))));
             canvas.Shadow(Shape.Rectangle(0f, 0f, canvas.Width, canvas.Height) + card, Palette.Shadow.WithAlpha(0.5f), 6f * scale, default, FillRule.EvenOdd);
-        }
         canvas.Fill(Shape.RoundedRectangle(x + scale, y + scale, width - 2f * scale, height - 2f * scale, radius - scale).Outline(1.5f * scale),
             new LinearGradientPaint(new Vector2(0f, y), new Vector2(0f, y + height),
                 new GradientStop(0f, Palette.PanelBorder),
                 new GradientStop(1f, Palette.PanelBorder.WithAlpha(0.35f))));
         return canvas.ToPicture($"panel-{viewWidth:0}x{viewHeight:0}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>Paints <paramref name="area"/> as the face of a card whose top-left corner lies at
+    /// <paramref name="cardOrigin"/> of the canvas, <paramref name="cardSize"/> big (both in the canvas's pixels): its
+    /// gradient and the sheen at its top. A picture that lies on a card uses it to match the card exactly.</summary>
+    public static void FillCard(Canvas canvas, Shape area, Vector2 cardOrigin, Vector2 cardSize)
+    {
+        var scale = ArtDensity.PixelsPerViewPixel;
+        canvas.Fill(area, new LinearGradientPaint(new Vector2(0f, cardOrigin.Y), new Vector2(0f, cardOrigin.Y + cardSize.Y),
+            new GradientStop(0f, Palette.PanelTop),
+            new GradientStop(1f, Palette.PanelBottom)));
+        canvas.Fill(area, new RadialGradientPaint(new Vector2(cardOrigin.X + cardSize.X * 0.5f, cardOrigin.Y),
+            new Vector2(cardSize.X * 0.7f, MathF.Min(cardSize.Y * 0.6f, 200f * scale)),
+            new GradientStop(0f, Color.White.WithAlpha(0.07f)),
+            new GradientStop(1f, Color.White.WithAlpha(0f))));
     }
 }
