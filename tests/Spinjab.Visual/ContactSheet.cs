@@ -31,14 +31,14 @@ public static class ContactSheet
         var screens = outcomes.GroupBy(o => o.Screen.Name).ToList();
         var rows = (screens.Count + PairsPerRow - 1) / PairsPerRow;
         var width = 2 * Margin + PairsPerRow * PairWidth + (PairsPerRow - 1) * PairGap;
-        var sheet = new RgbPicture(width, Margin + Line + rows * PairHeight + Margin);
+        var sheet = new RgbPicture(width, Margin + 2 * Line + rows * PairHeight + Margin);
         sheet.Fill(0, 0, sheet.Width, sheet.Height, Paper);
         var passed = outcomes.Count(o => o.Passed);
         LabelFont.Draw(sheet, $"SPINJAB SCREENS: {passed} OF {outcomes.Count} PASS", Margin, Margin, Scale, passed == outcomes.Count ? Good : Bad);
         for (var i = 0; i < screens.Count; i++)
         {
             var left = Margin + i % PairsPerRow * (PairWidth + PairGap);
-            var top = Margin + Line + i / PairsPerRow * PairHeight;
+            var top = Margin + 2 * Line + i / PairsPerRow * PairHeight;
             LabelFont.Draw(sheet, screens[i].Key, left, top, Scale, Ink);
             var column = 0;
             foreach (var outcome in screens[i])
@@ -65,7 +65,7 @@ public static class ContactSheet
             Verdict.Accepted => ("ACCEPTED", Good),
             Verdict.Differs => ($"DIFFERS: {outcome.Comparison!.Differing.Count.ToString(CultureInfo.InvariantCulture)}", Bad),
             Verdict.NoReference => ("NO REFERENCE", Pending),
-            _ => ("NO PICTURE", Bad),
+            _ => ("FAILED", Bad),
         };
         LabelFont.Draw(sheet, $"{outcome.Size} {words}", left, top + Tolerance.Height + Line / 3, Scale, colour);
     }

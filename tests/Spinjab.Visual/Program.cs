@@ -40,26 +40,25 @@ catch (InvalidDataException e)
     Console.Error.WriteLine($"visual: {e.Message}");
     return 2;
 }
-if (only is not null)
+if (only?.FirstOrDefault(name => screens.All(s => s.Name != name)) is { } unknown)
 {
-    if (only.FirstOrDefault(name => screens.All(s => s.Name != name)) is { } unknown)
-    {
-        Console.Error.WriteLine($"visual: no screen '{unknown}'; the screens are {string.Join(", ", screens.Select(s => s.Name))}");
-        return 2;
-    }
-    screens = screens.Where(s => only.Contains(s.Name)).ToList();
+    Console.Error.WriteLine($"visual: no screen '{unknown}'; the screens are {string.Join(", ", screens.Select(s => s.Name))}");
+    return 2;
 }
+var chosen = only is null ? screens : screens.Where(s => only.Contains(s.Name)).ToList();
 
 IReadOnlyList<Outcome> outcomes;
 try
 {
-    outcomes = suite.Run(screens, accept);
+    outcomes = suite.Run(chosen, accept);
 }
 catch (InvalidOperationException e)
 {
     Console.Error.WriteLine($"visual: {e.Message}");
     return 1;
 }
+if (accept && only is null)
+    suite.RemoveStaleReferences(screens);
 var failed = outcomes.Where(o => !o.Passed).ToList();
 Console.WriteLine(failed.Count == 0
     ? $"visual: all {outcomes.Count} pictures {(accept ? "accepted" : "match their references")}"

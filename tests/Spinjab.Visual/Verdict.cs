@@ -15,6 +15,6 @@ public enum Verdict
     /// <summary>Its picture is the reference now.</summary>
     Accepted,
 
-    /// <summary>The game's run gave no picture.</summary>
-    RunFailed,
+    /// <summary>It could not be judged: the game's run gave no picture, or its reference could not be read.</summary>
+    Failed,
 }

@@ -18,6 +18,8 @@ public sealed class VirtualScreen : IDisposable
     {
         this.server = server;
         Display = display;
+        // A suite stopped with Ctrl+C takes its server with it.
+        AppDomain.CurrentDomain.ProcessExit += StopOnExit;
     }
 
     /// <summary>The display's name, as DISPLAY takes it.</summary>
@@ -53,7 +55,13 @@ public sealed class VirtualScreen : IDisposable
         return new VirtualScreen(server, $":{display}");
     }
 
-    public void Dispose() => Stop(server);
+    public void Dispose()
+    {
+        AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
+        Stop(server);
+    }
+
+    private void StopOnExit(object? sender, EventArgs e) => Stop(server);
 
     private static void Stop(Process server)
     {

@@ -34,17 +34,29 @@ public sealed class VisualSuite(string suiteFolder, string outFolder, TextWriter
                     console.WriteLine($"visual: {outcome.Title}: {outcome.Summary}");
             });
         }
-        if (accept && screens.Count == ScreenScript.ReadAll(ScreensFolder).Count)
-            RemoveStaleReferences(screens);
         Png.Write(ContactSheetPath, ContactSheet.Of(outcomes));
         return outcomes;
+    }
+
+    /// <summary>Takes away the references of screens that are no longer in the suite, <paramref name="screens"/> being
+    /// all there are.</summary>
+    public void RemoveStaleReferences(IReadOnlyList<ScreenScript> screens)
+    {
+        if (!Directory.Exists(ReferencesFolder))
+            return;
+        var kept = screens.SelectMany(screen => ScreenSize.All.Select(size => ReferencePath(screen, size))).ToHashSet(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(ReferencesFolder, "*.png").Where(file => !kept.Contains(file)))
+        {
+            File.Delete(file);
+            console.WriteLine($"visual: removed {Path.GetFileName(file)}, whose screen is gone");
+        }
     }
 
     private Outcome Judge(WindowRun window, ScreenScript screen, ScreenSize size, bool accept)
     {
         var (shot, failure) = window.Take(screen, size);
         if (shot is null)
-            return new Outcome(screen, size, null, Verdict.RunFailed, Failure: failure);
+            return new Outcome(screen, size, null, Verdict.Failed, Failure: failure);
         var picture = shot.Reduced(Tolerance.Width, Tolerance.Height);
         var reference = ReferencePath(screen, size);
         if (accept)
@@ -55,20 +67,16 @@ public sealed class VisualSuite(string suiteFolder, string outFolder, TextWriter
         }
         if (!File.Exists(reference))
             return new Outcome(screen, size, picture, Verdict.NoReference);
-        var comparison = TileComparison.Of(Png.Read(reference), picture, screen.Ignored);
-        return new Outcome(screen, size, picture, comparison.Matches ? Verdict.Matches : Verdict.Differs, comparison);
+        try
+        {
+            var comparison = TileComparison.Of(Png.Read(reference), picture, screen.Ignored);
+            return new Outcome(screen, size, picture, comparison.Matches ? Verdict.Matches : Verdict.Differs, comparison);
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException)
+        {
+            return new Outcome(screen, size, picture, Verdict.Failed, Failure: $"its reference cannot be used: {e.Message}");
+        }
     }
 
     private string ReferencePath(ScreenScript screen, ScreenSize size) => Path.Combine(ReferencesFolder, $"{screen.Name}-{size}.png");
-
-    /// <summary>Takes away the references of screens that are no longer in the suite.</summary>
-    private void RemoveStaleReferences(IReadOnlyList<ScreenScript> screens)
-    {
-        var kept = screens.SelectMany(screen => ScreenSize.All.Select(size => ReferencePath(screen, size))).ToHashSet(StringComparer.Ordinal);
-        foreach (var file in Directory.GetFiles(ReferencesFolder, "*.png").Where(file => !kept.Contains(file)))
-        {
-            File.Delete(file);
-            console.WriteLine($"visual: removed {Path.GetFileName(file)}, whose screen is gone");
-        }
-    }
 }

@@ -70,7 +70,17 @@ public sealed class WindowRun(string display, string folder)
         var caught = File.Exists(report) ? (int?)JsonNode.Parse(File.ReadAllText(report))?["errors"] : null;
         if (caught != 0)
             return (null, $"the game's report counts {caught?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "no"} errors (its log: {log})");
-        var picture = Png.Read(shot);
+        if (!File.Exists(shot))
+            return (null, $"the game wrote no screenshot (its log: {log})");
+        RgbPicture picture;
+        try
+        {
+            picture = Png.Read(shot);
+        }
+        catch (InvalidDataException e)
+        {
+            return (null, e.Message);
+        }
         if (picture.Width != size.Width || picture.Height != size.Height)
             return (null, $"the window came out {picture.Width}x{picture.Height}");
         return (picture, null);
