@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Spinjab.Visual;
 
@@ -13,17 +14,19 @@ public sealed class VirtualScreen : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Process server;
+    private readonly List<PosixSignalRegistration> stopSignals = [];
+    private bool stopped;
 
-    private VirtualScreen(Process server, string display)
+    private VirtualScreen(Process server)
     {
         this.server = server;
-        Display = display;
-        // A suite stopped with Ctrl+C takes its server with it.
-        AppDomain.CurrentDomain.ProcessExit += StopOnExit;
+        // A suite stopped with Ctrl+C, or killed, takes its server with it: the server would outlive it otherwise.
+        foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM])
+            stopSignals.Add(PosixSignalRegistration.Create(signal, _ => Stop()));
     }
 
     /// <summary>The display's name, as DISPLAY takes it.</summary>
-    public string Display { get; }
+    public string Display { get; private set; } = "";
 
     /// <exception cref="InvalidOperationException">No server could be started; the message says why.</exception>
     public static VirtualScreen Start()
@@ -36,40 +39,46 @@ public sealed class VirtualScreen : IDisposable
         };
         foreach (var arg in (string[])["-displayfd", "1", "-screen", "0", "1280x2200x24", "-nolisten", "tcp"])
             start.ArgumentList.Add(arg);
-        Process server;
+        VirtualScreen screen;
         try
         {
-            server = Process.Start(start)!;
+            screen = new VirtualScreen(Process.Start(start)!);
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             throw new InvalidOperationException($"cannot start Xvfb ({e.Message}); it is in the Debian package xvfb", e);
         }
-        var complaints = server.StandardError.ReadToEndAsync();
-        var number = server.StandardOutput.ReadLineAsync();
+        var complaints = screen.server.StandardError.ReadToEndAsync();
+        var number = screen.server.StandardOutput.ReadLineAsync();
         if (!number.Wait(Patience) || !int.TryParse(number.Result, NumberStyles.None, CultureInfo.InvariantCulture, out var display))
         {
-            Stop(server);
+            screen.Dispose();
             throw new InvalidOperationException($"Xvfb did not start: {(complaints.IsCompleted ? complaints.Result.Trim() : "no display within 30 s")}");
         }
-        return new VirtualScreen(server, $":{display}");
+        screen.Display = $":{display}";
+        return screen;
     }
 
     public void Dispose()
     {
-        AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
-        Stop(server);
+        foreach (var registration in stopSignals)
+            registration.Dispose();
+        Stop();
     }
 
-    private void StopOnExit(object? sender, EventArgs e) => Stop(server);
-
-    private static void Stop(Process server)
+    private void Stop()
     {
-        if (!server.HasExited)
+        lock (stopSignals)
         {
-            server.Kill();
-            server.WaitForExit();
+            if (stopped)
+                return;
+            stopped = true;
+            if (!server.HasExited)
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
+            server.Dispose();
         }
-        server.Dispose();
     }
 }
