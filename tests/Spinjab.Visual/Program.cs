@@ -12,15 +12,20 @@ string[]? only = null;
 var outFolder = Path.GetFullPath(Path.Combine(suiteFolder, "..", "..", "artifacts", "visual"));
 for (var i = 0; i < args.Length; i++)
 {
+    if (args[i] is "--only" or "--out" && i + 1 == args.Length)
+    {
+        Console.Error.WriteLine($"visual: {args[i]} needs a value; {Usage}");
+        return 2;
+    }
     switch (args[i])
     {
         case "--accept":
             accept = true;
             break;
-        case "--only" when i + 1 < args.Length:
+        case "--only":
             only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             break;
-        case "--out" when i + 1 < args.Length:
+        case "--out":
             outFolder = Path.GetFullPath(args[++i]);
             break;
         default:
