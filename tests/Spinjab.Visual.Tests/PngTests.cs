@@ -4,15 +4,15 @@ namespace Spinjab.Visual.Tests;
 
 public sealed class PngTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("spinjab-visual-tests-");
+    private readonly ScratchFolder scratch = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => scratch.Dispose();
 
     [Fact]
     public void A_written_picture_reads_back_pixel_for_pixel()
     {
         var picture = new FixtureScreen(Noise: 5).Draw();
-        var path = Path.Combine(folder.FullName, "screen.png");
+        var path = scratch.File("screen.png");
 
         Png.Write(path, picture);
         var read = Png.Read(path);
@@ -26,7 +26,7 @@ public sealed class PngTests : IDisposable
     [InlineData("cut short")]
     public void A_file_that_is_no_readable_PNG_is_refused_with_its_name(string damage)
     {
-        var path = Path.Combine(folder.FullName, "damaged.png");
+        var path = scratch.File("damaged.png");
         var whole = Png.Encode(new FixtureScreen().Draw());
         File.WriteAllBytes(path, damage == "cut short" ? whole[..(whole.Length / 2)] : "GIF89a"u8.ToArray());
 

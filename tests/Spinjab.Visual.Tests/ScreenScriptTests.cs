@@ -4,9 +4,9 @@ namespace Spinjab.Visual.Tests;
 
 public sealed class ScreenScriptTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("spinjab-visual-tests-");
+    private readonly ScratchFolder scratch = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => scratch.Dispose();
 
     [Fact]
     public void The_comment_lines_give_the_options_and_the_ignored_boxes()
@@ -41,7 +41,7 @@ public sealed class ScreenScriptTests : IDisposable
 
     private string Write(string text)
     {
-        var path = Path.Combine(folder.FullName, "screen.jsonl");
+        var path = scratch.File("screen.jsonl");
         File.WriteAllText(path, text);
         return path;
     }
