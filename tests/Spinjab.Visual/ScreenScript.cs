@@ -16,7 +16,7 @@ public sealed record ScreenScript(string Name, string Path, IReadOnlyList<string
 
     /// <summary>Options the suite gives every run itself.</summary>
     private static readonly string[] SuiteOptions =
-        ["--size", "--screenshot", "--data-dir", "--report", "--replay", "--record", "--fixed-step", "--fps", "--headless", "--autoplay"];
+        ["--size", "--screenshot", "--data-dir", "--report", "--replay", "--fixed-step", "--fps"];
 
     /// <summary>Every recording in <paramref name="folder"/>, in the order of their names.</summary>
     public static IReadOnlyList<ScreenScript> ReadAll(string folder) =>
@@ -51,12 +51,13 @@ public sealed record ScreenScript(string Name, string Path, IReadOnlyList<string
     private static List<string> Options(string text, string where)
     {
         var options = Words(text, where);
+        var names = options.Select(option => option.Split('=')[0]).ToList();
         foreach (var required in (string[])["--seed", "--frames"])
         {
-            if (!options.Contains(required))
+            if (!names.Contains(required))
                 throw new InvalidDataException($"{where}: the run needs {required}, so that it is the same every time");
         }
-        if (options.FirstOrDefault(o => SuiteOptions.Contains(o.Split('=')[0])) is { } taken)
+        if (names.FirstOrDefault(SuiteOptions.Contains) is { } taken)
             throw new InvalidDataException($"{where}: {taken} is the suite's own to give");
         return options;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Spinjab.Visual;
@@ -12,9 +13,6 @@ public sealed class WindowRun(string display, string folder)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
     private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Spinjab.Desktop.dll");
-
-    /// <summary>Where the run of <paramref name="screen"/> at <paramref name="size"/> leaves its screenshot.</summary>
-    public string ShotPath(ScreenScript screen, ScreenSize size) => Path.Combine(folder, $"{screen.Name}-{size}.png");
 
     /// <summary>The screenshot at full size, or why there is none.</summary>
     public (RgbPicture? Shot, string? Failure) Take(ScreenScript screen, ScreenSize size)
@@ -32,7 +30,7 @@ public sealed class WindowRun(string display, string folder)
 
     private (RgbPicture?, string?) Take(ScreenScript screen, ScreenSize size, string scratch)
     {
-        var shot = ShotPath(screen, size);
+        var shot = Path.Combine(folder, $"{screen.Name}-{size}.png");
         var report = Path.Combine(scratch, "report.json");
         var log = Path.Combine(folder, $"{screen.Name}-{size}.log");
         File.Delete(shot);
@@ -52,26 +50,28 @@ public sealed class WindowRun(string display, string folder)
         start.Environment["ALSA_CONFIG_PATH"] = alsa;
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(scratch, "cache");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(scratch, "config");
+        // The game draws on this screen, never on a Wayland desktop the suite was started from.
         start.Environment.Remove("WAYLAND_DISPLAY");
 
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(Patience))
+        var ended = game.WaitForExit(Patience);
+        if (!ended)
         {
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
-            File.WriteAllText(log, output.Result + errors.Result);
-            return (null, $"the game did not end within {Patience.TotalMinutes} minutes (its log: {log})");
         }
         File.WriteAllText(log, output.Result + errors.Result);
+        if (!ended)
+            return (null, $"the game did not end within {Patience.TotalMinutes} minutes (its log: {log})");
         if (game.ExitCode != 0)
             return (null, $"the game exited with code {game.ExitCode}: {LastLine(errors.Result)} (its log: {log})");
-        var caught = File.Exists(report) ? (int?)JsonNode.Parse(File.ReadAllText(report))?["errors"] : null;
+        if (!File.Exists(report) || !File.Exists(shot))
+            return (null, $"the game wrote no {(File.Exists(report) ? "screenshot" : "report")} (its log: {log})");
+        var caught = (int?)JsonNode.Parse(File.ReadAllText(report))?["errors"];
         if (caught != 0)
-            return (null, $"the game's report counts {caught?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "no"} errors (its log: {log})");
-        if (!File.Exists(shot))
-            return (null, $"the game wrote no screenshot (its log: {log})");
+            return (null, $"the game caught {caught?.ToString(CultureInfo.InvariantCulture) ?? "an unknown number of"} errors (its log: {log})");
         RgbPicture picture;
         try
         {
