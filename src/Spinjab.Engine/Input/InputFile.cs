@@ -237,27 +237,22 @@ public static class InputFile
     }
 
     /// <summary>A key by its name only: "Escape", "Space", …; a number is not a key.</summary>
-    private static Key KeyOf(JsonElement root)
-    {
-        var name = Text(root, "key");
-        foreach (var key in Enum.GetValues<Key>())
-        {
-            if (key != Key.None && key.ToString() == name)
-                return key;
-        }
-        throw new FormatException($"\"key\": unknown key \"{name}\"");
-    }
+    private static Key KeyOf(JsonElement root) => Named(root, "key", "key", Key.None);
 
     /// <summary>A gamepad button by its name only: "A", "B", "Start", "Up", …</summary>
-    private static GamepadButton ButtonOf(JsonElement root)
+    private static GamepadButton ButtonOf(JsonElement root) => Named(root, "button", "gamepad button", GamepadButton.None);
+
+    /// <summary>The value of <typeparamref name="T"/> that the text in <paramref name="field"/> names, other than
+    /// <paramref name="none"/>; only names count, so a number names nothing.</summary>
+    private static T Named<T>(JsonElement root, string field, string what, T none) where T : struct, Enum
     {
-        var name = Text(root, "button");
-        foreach (var button in Enum.GetValues<GamepadButton>())
+        var name = Text(root, field);
+        foreach (var value in Enum.GetValues<T>())
         {
-            if (button != GamepadButton.None && button.ToString() == name)
-                return button;
+            if (!value.Equals(none) && value.ToString() == name)
+                return value;
         }
-        throw new FormatException($"\"button\": unknown gamepad button \"{name}\"");
+        throw new FormatException($"\"{field}\": unknown {what} \"{name}\"");
     }
 
     private static float Round(float value) => MathF.Round(value, 2);
