@@ -133,7 +133,12 @@ public sealed class PreferenceStore : IDisposable
             return null;
         if (unsaved.Count > 0)
             TrySave(file);
-        var lost = unsaved.Count == 0 ? null : $"{unsaved.Count} values could not be saved to {file.Path} ({failure}) and are lost";
+        var lost = unsaved.Count switch
+        {
+            0 => null,
+            1 => $"1 value could not be saved to {file.Path} ({failure}) and is lost",
+            var count => $"{count} values could not be saved to {file.Path} ({failure}) and are lost",
+        };
         file.Dispose();
         file = null;
         return lost;

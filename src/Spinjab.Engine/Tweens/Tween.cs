@@ -68,7 +68,7 @@ internal sealed class Tween
                 break;
             case TweenProperty.Rotation:
                 From.X = Object!.LocalRotation;
-                To.X = From.X + ShorterArc(Goal.X - From.X);
+                To.X = From.X + Angles.ShorterArc(Goal.X - From.X);
                 break;
             case TweenProperty.LocalX:
                 From.X = Object!.LocalPosition.X;
@@ -141,17 +141,6 @@ internal sealed class Tween
         Curve = null;
         Completed = null;
         Next = null;
-    }
-
-    /// <summary>Brings a turn into −180 … 180 degrees, so whole turns cancel out and 270 becomes −90.</summary>
-    internal static float ShorterArc(float degrees)
-    {
-        var turn = degrees % 360f;
-        if (turn > 180f)
-            turn -= 360f;
-        else if (turn < -180f)
-            turn += 360f;
-        return turn;
     }
 
     // At the very end the target gets the goal exactly, not one rounding away from it.

@@ -210,7 +210,7 @@ public sealed class Circle_Round_Script : Component
             start += segment._time;
             from += turn;
             index = (index + 1) % Random_Rotation.Count;
-            turn = ShorterArc(Random_Rotation[index].z);
+            turn = Angles.ShorterArc(Random_Rotation[index].z);
         }
         return from;
     }
@@ -246,7 +246,7 @@ public sealed class Circle_Round_Script : Component
         segmentStart = startedBySegmentEnd ? clock.Time : clock.Time - clock.DeltaTime;
         segmentFrom = from;
         // Worked out as the tween works it out, so that a turn of half a circle goes the way the tween takes it.
-        segmentTurn = ShorterArc(goal - from);
+        segmentTurn = Angles.ShorterArc(goal - from);
         turning = true;
     }
 
@@ -339,17 +339,6 @@ public sealed class Circle_Round_Script : Component
             var spin = random.Range(180f, 540f) * (random.Value < 0.5f ? -1f : 1f);
             piece.GetComponent<TargetPiece>()!.Fly(picture, region, sprite.SortingOrder, velocity, spin);
         }
-    }
-
-    /// <summary>A turn brought into −180 … 180 degrees, as the orientation tween makes it.</summary>
-    private static float ShorterArc(float degrees)
-    {
-        var turn = degrees % 360f;
-        if (turn > 180f)
-            turn -= 360f;
-        else if (turn < -180f)
-            turn += 360f;
-        return turn;
     }
 
     private void DestroySelf() => World.Destroy(GameObject);

@@ -65,6 +65,26 @@ public sealed class PreferenceStoreTests : IDisposable
 
     /// <summary>Left to SQLite's default the log grows by a page or two a write up to 4 MiB, which a nearly full disk
     /// cannot hold; folded back after every commit, it never holds more than one.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_offers_the_file_every_unsaved_value_once_more_and_says_what_is_lost(bool fileTakesThem)
+    {
+        var store = folder.Open();
+        folder.Sql("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'Apple' BEGIN SELECT RAISE(ABORT, 'refused'); END");
+        store.SetInt("Apple", 250);
+        Assert.True(store.HasUnsavedChanges);
+        if (fileTakesThem)
+            folder.Sql("DROP TRIGGER refuse");
+
+        var lost = store.Close();
+
+        Assert.Equal(fileTakesThem ? [[250L]] : [], folder.Sql("SELECT value FROM prefs WHERE key = 'Apple'"));
+        Assert.Equal(fileTakesThem, lost is null);
+        if (!fileTakesThem)
+            Assert.StartsWith("1 value could not be saved to ", lost);
+    }
+
     [Fact]
     public void The_log_beside_the_file_never_outgrows_one_commit()
     {
