@@ -14,18 +14,23 @@ public static class VirtualDisplay
     /// <summary>A window manager to start on the display, for what only one can do (minimise a window).</summary>
     public static bool HasWindowManager => OnPath("openbox");
 
-    /// <summary>Runs the script; a virtual display that did not come up (a machine loaded with other displays) is tried
-    /// again on another number, up to three times, since that failure says nothing of the program.</summary>
+    /// <summary>Runs the script; a virtual display that failed (it did not come up on a machine loaded with other displays,
+    /// or xvfb-run could not clean it up) is tried again on another number, up to three times, since that failure says
+    /// nothing of the program.</summary>
     /// <exception cref="TimeoutException">The script did not end within <paramref name="limit"/>.</exception>
     public static ProgramRun RunScript(string script, string folder, TimeSpan limit, IReadOnlyDictionary<string, string?>? environment = null)
     {
         for (var attempt = 1; ; attempt++)
         {
             var run = RunOnce(script, folder, limit, environment);
-            if (attempt == 3 || !run.Errors.Contains("Failed to open display", StringComparison.Ordinal))
+            if (attempt == 3 || !DisplayFailed(run))
                 return run;
         }
     }
+
+    /// <summary>Whether the virtual display rather than the script failed: xvfb-run says so in lines of its own.</summary>
+    private static bool DisplayFailed(ProgramRun run) =>
+        run.Errors.Contains("Failed to open display", StringComparison.Ordinal) || run.Errors.Contains("xvfb-run: error:", StringComparison.Ordinal);
 
     private static ProgramRun RunOnce(string script, string folder, TimeSpan limit, IReadOnlyDictionary<string, string?>? environment)
     {
