@@ -3,14 +3,14 @@ using System.Text.Json.Nodes;
 
 namespace Spinjab.Desktop.Report;
 
-/// <summary>What the frames cost: time of update and drawing (not the wait for the next frame), the wall time from one
-/// presented frame to the next, the time from the process's start to its first frame on screen, the peak resident memory
-/// and managed allocations.</summary>
+/// <summary>What the frames cost: the time of each frame's steps, drawing and buffer swap (not the wait for the next
+/// frame), the wall time from one presented frame to the next, the time from the process's start to its first frame on
+/// screen, the peak resident memory and managed allocations, a frame's and a step's.</summary>
 internal sealed class PerformanceSection : IReportSection
 {
     public void AddTo(JsonObject report, RunOutcome run)
     {
-        var stats = run.Loop.Stats;
+        var stats = run.Loop.WholeFrameStats;
         report["frameMs"] = new JsonObject
         {
             ["p50"] = Math.Round(stats.FrameMsPercentile(0.5), 3),
@@ -27,5 +27,7 @@ internal sealed class PerformanceSection : IReportSection
         report["peakRssMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
         report["allocatedBytes"] = stats.TotalAllocatedBytes;
         report["allocatedBytesPerFrameMedian"] = stats.AllocatedBytesPerFrameMedian;
+        report["allocatedBytesPerStepMean"] = run.Loop.Steps == 0 ? 0 : Math.Round((double)stats.TotalAllocatedBytes / run.Loop.Steps, 1);
+        report["allocatedBytesPerStepMax"] = run.Loop.MaxStepAllocatedBytes;
     }
 }

@@ -82,7 +82,9 @@ internal sealed class WindowHost : IHost
         world.Device.ScreenReader = capturer;
         world.Device.Shell = new DesktopShell(log);
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
-        Raylib.SetTargetFPS(options.Fps ?? DisplayRefreshRate());
+        // Raylib keeps no frame rate of its own: the pacer waits after the swap, so the swap's work is counted apart from it.
+        Raylib.SetTargetFPS(0);
+        var pacer = new FramePacer(options.Fps ?? DisplayRefreshRate());
         var accumulator = new FixedStepAccumulator();
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
         while (true)
@@ -105,11 +107,12 @@ internal sealed class WindowHost : IHost
             var last = loop.Steps >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
             if (last && options.Screenshot is { } path && !capturer.Save(path))
                 OutputFailure = $"the screenshot {path} could not be written";
-            // Presenting waits for the next frame's turn, outside the part the frame loop measures.
+            // The swap is the last part of the frame's work; the wait for the next frame's turn comes after it.
             Raylib.EndDrawing();
             loop.FramePresented();
             if (last)
                 return loop;
+            pacer.WaitForNextFrame();
         }
     }
 

@@ -9,27 +9,38 @@ namespace Spinjab.Engine.Runtime;
 /// time (update, finish the step, let the audio device recycle its voices), the frame's draw list built once after the
 /// last step's update and handed to the host, which draws it and gets the pictures the game named ahead ready. A frame of
 /// no steps draws the world as it stands. The time and the managed allocations of all that go into <see cref="Stats"/>;
-/// the host's wait for the next frame happens outside <see cref="RunFrame"/> and is not counted.
+/// with the time until the host says the frame is on screen (its buffer swap) they go into <see cref="WholeFrameStats"/>.
+/// The host's wait for the next frame comes after that and is not counted.
 /// </summary>
 public sealed class FrameLoop
 {
     private readonly SceneDrawer sceneDrawer = new();
     private readonly Action<World, DrawList>? present;
     private long lastPresented;
+    private long frameEnded;
+    private double frameWorkMs;
+    private long frameBytes;
 
     /// <param name="present">The host's drawing of a built frame; null when nothing is shown (headless).</param>
     public FrameLoop(World world, int statsCapacity = FrameStats.HourOfFrames, Action<World, DrawList>? present = null)
     {
         World = world;
         Stats = new FrameStats(statsCapacity);
+        WholeFrameStats = new FrameStats(statsCapacity);
         PresentedStats = new FrameStats(statsCapacity);
         this.present = present;
     }
 
     public World World { get; }
 
-    /// <summary>The cost of each presented frame.</summary>
+    /// <summary>The cost of each frame's steps and drawing.</summary>
     public FrameStats Stats { get; }
+
+    /// <summary>The cost of each frame up to its reaching the screen: its steps, its drawing and the host's buffer swap.</summary>
+    public FrameStats WholeFrameStats { get; }
+
+    /// <summary>The most managed bytes one step allocated, its share of the drawing included.</summary>
+    public long MaxStepAllocatedBytes { get; private set; }
 
     /// <summary>The commands of the latest frame, in view pixels.</summary>
     public DrawList DrawList { get; } = new();
@@ -47,6 +58,7 @@ public sealed class FrameLoop
     public void FramePresented()
     {
         var now = Stopwatch.GetTimestamp();
+        WholeFrameStats.Record(frameWorkMs + Stopwatch.GetElapsedTime(frameEnded, now).TotalMilliseconds, frameBytes);
         if (StartupTime is null)
             StartupTime = DateTime.Now - Process.GetCurrentProcess().StartTime;
         else
@@ -61,17 +73,21 @@ public sealed class FrameLoop
         var startTicks = Stopwatch.GetTimestamp();
         for (var i = 1; i <= steps; i++)
         {
+            var stepBytes = GC.GetAllocatedBytesForCurrentThread();
             World.Update(GameClock.FixedStepSeconds);
             if (i == steps)
                 Draw();
             World.EndFrame();
             World.Audio.Update();
             Steps++;
+            MaxStepAllocatedBytes = Math.Max(MaxStepAllocatedBytes, GC.GetAllocatedBytesForCurrentThread() - stepBytes);
         }
         if (steps == 0)
             Draw();
-        var elapsed = Stopwatch.GetElapsedTime(startTicks);
-        Stats.Record(elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - startBytes);
+        frameEnded = Stopwatch.GetTimestamp();
+        frameWorkMs = Stopwatch.GetElapsedTime(startTicks, frameEnded).TotalMilliseconds;
+        frameBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        Stats.Record(frameWorkMs, frameBytes);
     }
 
     private void Draw()
