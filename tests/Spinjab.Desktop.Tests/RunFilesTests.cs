@@ -235,11 +235,11 @@ public sealed class RunFilesTests : IDisposable
 
     /// <summary>An output named in a case: a file of the scratch folder, or (NAME=>TARGET) a link to one, or
     /// (NAME==>TARGET) a hard link to one.</summary>
-    private string Output(string spec) => spec.Split("=>") switch
+    private string Output(string named) => named.Split("=>") switch
     {
         [var name, var target] when name.EndsWith('=') => HardLink(scratch.File(target), name.TrimEnd('=')),
         [var name, var target] => Link(scratch.File(target), name),
-        _ => scratch.File(spec),
+        _ => scratch.File(named),
     };
 
     /// <summary>Of two options, the one the program checks second: the report, then the recording, then the screenshot.</summary>
