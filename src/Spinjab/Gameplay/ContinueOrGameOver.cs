@@ -1,6 +1,5 @@
 using Spinjab.Ads;
 using Spinjab.Engine.Timing;
-using Spinjab.Engine.Ui;
 using Spinjab.Services;
 using Spinjab.State;
 
