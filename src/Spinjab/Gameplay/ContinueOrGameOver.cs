@@ -90,6 +90,12 @@ internal sealed class ContinueOrGameOver(Game_Play_Manager play, KnifeFeed feed)
         feed.ReplaceFailedKnife();
     }
 
+    public void ContinueIfAsked()
+    {
+        if (play.usedAd_Countinue_bool)
+            play.AdDisplay_Sucess_fully();
+    }
+
     public void PlayAgain()
     {
         Sound_Manager_st.Instance!.PlayButtonClip();

@@ -14,7 +14,8 @@ namespace Spinjab.Gameplay;
 /// <summary>
 /// The controller of the play scene: it starts a run, sets up each stage (its target, the knife counter, the knife feed),
 /// throws the waiting knife on a tap, moves on once a target has broken apart, runs the boss banners and the challenge
-/// progress, and the continue offer and game over after a failed throw.
+/// progress, and the continue offer and game over after a failed throw. It holds the scene's settings and objects;
+/// the stage flow, the knife feed, the boss rewards and the continue-or-game-over do the work, each on its own.
 /// </summary>
 public sealed class Game_Play_Manager : Component
 {
@@ -236,11 +237,8 @@ public sealed class Game_Play_Manager : Component
     /// <summary>Grants the continue without touching the offer panel; the reward of the advert action "adsshow_New".</summary>
     public void AdShow_Sucessfully_1() => runEnd.Continue(closeOffer: false);
 
-    public void HandleRewardBasedVideoRewarded()
-    {
-        if (usedAd_Countinue_bool)
-            AdDisplay_Sucess_fully();
-    }
+    /// <summary>A rewarded advert was watched: it continues the run only if the continue offer asked for it.</summary>
+    public void HandleRewardBasedVideoRewarded() => runEnd.ContinueIfAsked();
 
     /// <summary>Plays the play scene again, in the same mode.</summary>
     public void Restart_Gameplay() => runEnd.PlayAgain();

@@ -12,7 +12,7 @@ namespace Spinjab.Shop;
 /// The knife shop: the catalogue of knife templates, one tile for each on pages of six, the six page groups that say how
 /// each knife is unlocked, the selection in the open shop, every way of unlocking a knife, and the equipped knife, which
 /// it copies into the run state. It lives on the persistent root for the whole run of the game, so the play scene can
-/// unlock knives in it.
+/// unlock knives in it. It holds the shop's settings, objects and state; its view and the unlock rules do the work.
 /// </summary>
 public sealed class Knife_Shope_Home : Component
 {
@@ -161,7 +161,7 @@ public sealed class Knife_Shope_Home : Component
     /// and equips the last one.</summary>
     public void UnlockRandomKnife()
     {
-        if (randomUnlock.CanStart())
+        if (randomUnlock.MayStart())
             StartRoutine(UnlockRandom_Co_Knife());
     }
 

@@ -12,7 +12,8 @@ internal sealed class RandomKnifeUnlock(Knife_Shope_Home shop, KnifeUnlocks unlo
 {
     private const float FlashSeconds = 0.2f;
 
-    public bool CanStart()
+    /// <summary>Whether a random unlock may start now; short of shells, the player is told so.</summary>
+    public bool MayStart()
     {
         if (GameManager.Apple < shop.Unlock_Random_Amt)
         {
