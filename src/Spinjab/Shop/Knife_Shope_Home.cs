@@ -4,7 +4,6 @@ using Spinjab.Engine.Objects;
 using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
 using Spinjab.Gameplay;
-using Spinjab.Services;
 using Spinjab.State;
 
 namespace Spinjab.Shop;
@@ -13,7 +12,7 @@ namespace Spinjab.Shop;
 /// The knife shop: the catalogue of knife templates, one tile for each on pages of six, the six page groups that say how
 /// each knife is unlocked, the selection in the open shop, every way of unlocking a knife, and the equipped knife, which
 /// it copies into the run state. It lives on the persistent root for the whole run of the game, so the play scene can
-/// unlock knives in it.
+/// unlock knives in it. It holds the shop's settings, objects and state; its view and the unlock rules do the work.
 /// </summary>
 public sealed class Knife_Shope_Home : Component
 {
@@ -30,9 +29,6 @@ public sealed class Knife_Shope_Home : Component
     public const string ShortOfShellsForEquippedToast = "Opps! Don't have enough Shell";
     public const string AlreadyUnlockedToast = "It's already unlocked!";
     public const string PageAllUnlockedToast = "Every knife of this page is unlocked!";
-
-    private const float ToastSeconds = 1.5f;
-    private const float FlashSeconds = 0.2f;
 
     public static Knife_Shope_Home? instance;
 
@@ -105,15 +101,18 @@ public sealed class Knife_Shope_Home : Component
     /// <summary>The swiper of the shop's pages, whose page covers can lie over the action button.</summary>
     public Swiper_Script? pageSwiper;
 
-    /// <summary>The tile of the equipped knife.</summary>
-    private Shope_Item selectedShopItem => shop_Items_List[EquippedIndex];
+    /// <summary>The price on the action button, shown for a knife bought with shells.</summary>
+    public ActionPrice? actionPrice;
 
-    /// <summary>The stored equipped index, or the starting knife when a damaged or edited store holds one outside the
-    /// catalogue.</summary>
-    private static int EquippedIndex => GameManager.Selected_knife_index_gm;
+    [NotCopied] private ShopView view = null!;
+    [NotCopied] private KnifeUnlocks unlocks = null!;
+    [NotCopied] private RandomKnifeUnlock randomUnlock = null!;
 
     protected override void OnCreate()
     {
+        view = new ShopView(this);
+        unlocks = new KnifeUnlocks(this, view);
+        randomUnlock = new RandomKnifeUnlock(this, unlocks, view);
         if (instance.Exists())
             return;
         instance = this;
@@ -125,102 +124,36 @@ public sealed class Knife_Shope_Home : Component
         if (instance != this)
             return;
         currentSelecedIndex = shop_KnifeLst.Count;
-        GameManager.Selected_Knife_Prefab = shop_KnifeLst[selectedShopItem.I_ndex];
+        GameManager.Selected_Knife_Prefab = shop_KnifeLst[view.EquippedTile.I_ndex];
     }
-
-    /// <summary>The price on the action button, shown for a knife bought with shells.</summary>
-    public ActionPrice? actionPrice;
 
     /// <summary>The selected tile is one of <paramref name="group"/> and its knife is the player's.</summary>
     internal bool SelectedKnifeIsUnlockedIn(List<Shope_Item> group) =>
-        SelectedTile is { Knife_Unlock: 1 } tile && group.Contains(tile);
-
-    /// <summary>The tile selected in the open shop, or null while none is.</summary>
-    private Shope_Item? SelectedTile =>
-        currentSelecedIndex >= 0 && currentSelecedIndex < shop_Items_List.Count ? shop_Items_List[currentSelecedIndex] : null;
+        view.SelectedTile is { Knife_Unlock: 1 } tile && group.Contains(tile);
 
     /// <summary>Opens the shop over the current scene, with the equipped knife selected and its page in view.</summary>
-    public void show_Shop()
-    {
-        shopUIParent!.SetActive(true);
-        unlock_Button!.SetActive(true);
-        ShowOfferOf(selectedShopItem);
-        var equipped = EquippedIndex;
-        for (var i = 0; i < shop_Items_List.Count; i++)
-        {
-            if (i == equipped)
-                currentSelecedIndex = i;
-            shop_Items_List[i].select_Iamge?.SetActive(i == equipped);
-        }
-        SetShopPage();
-        // The swiper eases to the page it last recorded; it must keep the equipped knife's page in view instead.
-        pageSwiper?.EaseToPage(ShopPageGroup.PageOfTile(equipped));
-    }
+    public void show_Shop() => view.Open();
 
-    /// <summary>Sets the action button up for what <paramref name="tile"/> offers: its caption, the price of a knife
-    /// bought with shells, and no press for a knife only won in play.</summary>
-    internal void ShowOfferOf(Shope_Item tile)
-    {
-        var offer = KnifeOffer.For(tile);
-        Unlock_Button_txt!.Text = offer.Caption;
-        actionPrice?.Show(offer.Kind == KnifeOfferKind.Buy ? offer.Price : 0);
-        if (unlock_Button!.GetComponent<Button>() is { } button)
-            button.Interactable = offer.Kind != KnifeOfferKind.WonInPlay;
-        pageSwiper?.ShowPageCovers();
-    }
+    /// <summary>Sets the action button up for what <paramref name="tile"/> offers.</summary>
+    internal void ShowOfferOf(Shope_Item tile) => view.ShowOfferOf(tile);
 
     /// <summary>Hides the shop without equipping anything.</summary>
-    public void CloseShop()
-    {
-        Sound_Manager_st.Instance!.PlayButtonClip();
-        shopUIParent!.SetActive(false);
-    }
+    public void CloseShop() => view.Close();
 
     /// <summary>Makes the equipped knife's template the one the play scene throws.</summary>
-    public void Update_UI_Status() => GameManager.Selected_Knife_Prefab = shop_KnifeLst[EquippedIndex];
+    public void Update_UI_Status() => unlocks.TakeEquippedInHand();
 
     /// <summary>The tiles of <paramref name="shopItems"/>, in order, that are unlocked (<paramref name="isCheck"/>) or locked.</summary>
-    public List<Shope_Item> FindLockItems(List<Shope_Item> shopItems, bool isCheck)
-    {
-        var wanted = isCheck ? 1 : 0;
-        var found = new List<Shope_Item>();
-        foreach (var item in shopItems)
-        {
-            if (item.Knife_Unlock == wanted)
-                found.Add(item);
-        }
-        return found;
-    }
+    public List<Shope_Item> FindLockItems(List<Shope_Item> shopItems, bool isCheck) => KnifeUnlocks.InState(shopItems, isCheck);
 
     /// <summary>The action button: equips the selected knife and closes the shop ("Play"), asks for the advert that
-    /// unlocks it ("Watch Video"), or buys it at the price of its own page group ("Unlock"). What it does comes from the
-    /// selected knife itself, so a knife is never bought at another page's price, won knives are never bought, and a
-    /// knife that is already the player's is never charged again.</summary>
-    public void UnlockSelectedKnife()
-    {
-        if (SelectedTile is not { } tile)
-            return;
-        var offer = KnifeOffer.For(tile);
-        switch (offer.Kind)
-        {
-            case KnifeOfferKind.Play:
-                shopUIParent!.SetActive(false);
-                GameManager.Selected_knife_index_gm = currentSelecedIndex;
-                break;
-            case KnifeOfferKind.WatchVideo:
-                Admob_Control.Instance!.ShowRewardedAd(UnlockKnifeRewardAction);
-                break;
-            // One purchase at a time: the random unlock charges at its end for what it drew.
-            case KnifeOfferKind.Buy when !unlocking_Radom:
-                Buy(tile, offer.Price);
-                break;
-        }
-    }
+    /// unlocks it ("Watch Video"), or buys it at the price of its own page group ("Unlock").</summary>
+    public void UnlockSelectedKnife() => unlocks.ActOnSelected();
 
     /// <summary>Enter does what the action button does, while the button is there to be pressed.</summary>
     public void PressActionButton()
     {
-        if (unlock_Button!.ActiveInHierarchy && unlock_Button.GetComponent<Button>()?.Interactable != false && pageSwiper?.CoversActionButton != true)
+        if (view.ActionButtonPressable)
             UnlockSelectedKnife();
     }
 
@@ -228,13 +161,7 @@ public sealed class Knife_Shope_Home : Component
     /// and equips the last one.</summary>
     public void UnlockRandomKnife()
     {
-        if (GameManager.Apple < Unlock_Random_Amt)
-        {
-            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsToast, ToastSeconds);
-            Sound_Manager_st.Instance!.PlayButtonClip();
-            return;
-        }
-        if (!unlocking_Radom)
+        if (randomUnlock.MayStart())
             StartRoutine(UnlockRandom_Co_Knife());
     }
 
@@ -243,212 +170,34 @@ public sealed class Knife_Shope_Home : Component
 
     /// <summary>Buys the equipped knife at <see cref="UnlockAmt"/>; as every way of equipping a knife unlocks it first,
     /// this only ever says so.</summary>
-    public void Unlock_Knife()
-    {
-        if (unlocking_Radom)
-            return;
-        if (GameManager.Apple < UnlockAmt)
-        {
-            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsForEquippedToast, ToastSeconds);
-            Sound_Manager_st.Instance!.PlayButtonClip();
-            return;
-        }
-        if (selectedShopItem.Knife_Unlock == 1)
-        {
-            Toast_Script_ob.Instance!.ShowMessage(AlreadyUnlockedToast, ToastSeconds);
-            Sound_Manager_st.Instance!.PlayButtonClip();
-            return;
-        }
-        using (World.Store.BeginBatch())
-        {
-            GameManager.Apple -= UnlockAmt;
-            UnlockKnife(selectedShopItem);
-        }
-        PlayUnlockSound();
-    }
+    public void Unlock_Knife() => unlocks.BuyEquipped();
 
-    /// <summary>The advert that "Watch Video" asked for was watched: the selected knife unlocks, not yet equipped. Only a
-    /// knife of the video pages is ever unlocked this way.</summary>
-    public void GetKnifeReward()
-    {
-        if (SelectedTile is { } tile && KnifeOffer.For(tile).Kind == KnifeOfferKind.WatchVideo)
-            UnlockTileInPlace(tile);
-    }
+    /// <summary>The advert that "Watch Video" asked for was watched: the selected knife unlocks, not yet equipped.</summary>
+    public void GetKnifeReward() => unlocks.GrantWatchedVideo();
 
     /// <summary>The shells-for-advert button: an advert that grants as many shells as a knife of the page in view costs.</summary>
-    public void GetShellReward()
-    {
-        if (!ShopPrice.TryRead(instance!.currentPrise, World.Log, out var price))
-            return;
-        var action = price switch
-        {
-            100 => "ShopAds_1",
-            250 => "ShopAds_2",
-            500 => "ShopAds_3",
-            _ => null,
-        };
-        if (action is not null)
-            Admob_Control.Instance!.ShowRewardedAd(action);
-    }
+    public void GetShellReward() => unlocks.OfferShellsForVideo();
 
     /// <summary>Shows an advert under an action that grants nothing; no control of the shop offers it.</summary>
     public void OnClickWatchAdsForGetShell() => Admob_Control.Instance!.ShowRewardedAd("ShopAds");
 
     /// <summary>Unlocks and equips the knife the current boss rewarded, and plays the unlock sound.</summary>
-    public void Unlock_Knife_By_BossDefeated()
-    {
-        UnlockKnife(shop_Items_List[Game_Play_Manager.Instance!.current_Boss_knife]);
-        PlayUnlockSound();
-    }
+    public void Unlock_Knife_By_BossDefeated() => unlocks.GrantBossKnife();
 
     /// <summary>Unlocks and equips the challenge knife that "ChallengeWin_Cnt" points at, and plays the unlock sound.</summary>
-    public void Unlock_Knife_By_Challenges()
-    {
-        UnlockKnife(Challges_UnlockKnife[Math.Min(GameManager.ChallengeWin_Cnt, Challges_UnlockKnife.Count - 1)]);
-        PlayUnlockSound();
-    }
+    public void Unlock_Knife_By_Challenges() => unlocks.GrantChallengeKnife();
 
     /// <summary>Unlocks and equips knife <paramref name="Index"/>, and plays the unlock sound.</summary>
-    public void Unlock_KnifeBy_Videos(int Index)
-    {
-        UnlockKnife(shop_Items_List[Index]);
-        PlayUnlockSound();
-    }
+    public void Unlock_KnifeBy_Videos(int Index) => unlocks.UnlockEquipAndSound(shop_Items_List[Index]);
 
-    private IEnumerator<Wait> UnlockRandom_Co_Knife()
-    {
-        unlocking_Radom = true;
-        lockedItems.Clear();
-        // The price is the one of the pool drawn from, whatever page is in view when the flashes end.
-        var price = Unlock_Random_Amt;
-        var group = price switch
-        {
-            500 => Shop_Item_3,
-            250 => Shop_Item_2,
-            100 => Shop_Item_1,
-            _ => null,
-        };
-        if (group is not null)
-            lockedItems.AddRange(FindLockItems(group, false));
-        if (lockedItems.Count == 0)
-        {
-            unlocking_Radom = false;
-            Toast_Script_ob.Instance!.ShowMessage(PageAllUnlockedToast, ToastSeconds);
-            yield break;
-        }
-
-        Shope_Item? pick = null;
-        for (var i = 0; i < 2 * lockedItems.Count; i++)
-        {
-            pick = GetRandomKnife(lockedItems);
-            pageSwiper?.FollowPage(ShopPageGroup.PageOfTile(pick.I_ndex));
-            pick.select_Iamge?.SetActive(true);
-            Sound_Manager_st.Instance!.Play_singel(RandomUnlockSfx, 1f);
-            yield return Wait.Seconds(FlashSeconds);
-            pick.select_Iamge?.SetActive(false);
-        }
-        using (World.Store.BeginBatch())
-        {
-            GameManager.Apple -= price;
-            UnlockKnife(pick!);
-        }
-        unlocking_Radom = false;
-        PlayUnlockSound();
-        // The knife won is the one in hand, so the shop now selects it and shows its page.
-        Select(pick!);
-        pageSwiper?.EaseToPage(ShopPageGroup.PageOfTile(pick!.I_ndex));
-    }
-
-    /// <summary>Unlocks a knife and equips it.</summary>
-    private void UnlockKnife(Shope_Item knife)
-    {
-        knife.Knife_Unlock = 1;
-        knife.Update_UI_Colors();
-        GameManager.Selected_knife_index_gm = knife.I_ndex;
-        Update_UI_Status();
-    }
+    private IEnumerator<Wait> UnlockRandom_Co_Knife() => randomUnlock.Run();
 
     /// <summary>Selects <paramref name="tile"/> alone, shows the action button and sets it up for the tile.</summary>
-    internal void Select(Shope_Item tile)
-    {
-        unlock_Button!.SetActive(true);
-        for (var i = 0; i < shop_Items_List.Count; i++)
-        {
-            var other = shop_Items_List[i];
-            other.select_Iamge?.SetActive(other == tile);
-            if (other == tile)
-                currentSelecedIndex = i;
-        }
-        ShowOfferOf(tile);
-    }
-
-    private void Buy(Shope_Item tile, int price)
-    {
-        if (GameManager.Apple < price)
-        {
-            Toast_Script_ob.Instance!.ShowMessage(ShortOfShellsToast, ToastSeconds);
-            return;
-        }
-        // The price and the knife reach the store in one commit, as in every purchase, so a process killed between the
-        // two writes never keeps the lower balance without the knife.
-        using (World.Store.BeginBatch())
-        {
-            GameManager.Apple -= price;
-            UnlockTileInPlace(tile);
-        }
-    }
-
-    /// <summary>Unlocks the selected knife without equipping it; the action button then offers to play it.</summary>
-    private void UnlockTileInPlace(Shope_Item knife)
-    {
-        knife.Knife_Unlock = 1;
-        knife.Update_UI_Colors();
-        ShowOfferOf(knife);
-    }
-
-    private void PlayUnlockSound() => Sound_Manager_st.Instance!.Play_singel(onUnlocksfx, 1f);
-
-    private void SetShopPage()
-    {
-        var equipped = selectedShopItem;
-        for (var page = 0; page < allParentofShopItemList.Count; page++)
-        {
-            foreach (var child in allParentofShopItemList[page].Children)
-            {
-                if (child.GetComponent<Shope_Item>() != equipped)
-                    continue;
-                var content = shop_Page_ScrollContent!.GetComponent<RectTransform>()!;
-                content.AnchoredPosition = content.AnchoredPosition with { X = shopPagePosList[page] };
-                break;
-            }
-        }
-    }
+    internal void Select(Shope_Item tile) => view.Select(tile);
 
     private void Setup_Shop_Icons()
     {
-        foreach (var page in allParentofShopItemList)
-        {
-            for (var i = 0; i < TilesPerPage; i++)
-                shop_Items_List.Add(World.Instantiate(knifeShopItemPrefab!, page).GetComponent<Shope_Item>()!);
-        }
-        for (var i = 0; i < shop_Items_List.Count; i++)
-        {
-            var tile = shop_Items_List[i];
-            tile.set_up_Knife(i);
-            tile.GameObject.Name = CountText.Plain[i];
-            GroupOf(i)?.Add(tile);
-        }
+        view.LayTiles();
+        unlocks.SortIntoGroups();
     }
-
-    private List<Shope_Item>? GroupOf(int index) => index switch
-    {
-        < 0 => null,
-        < 24 => Shop_Item_1,
-        < 42 => Shop_Item_2,
-        < 60 => Shop_Item_3,
-        < 78 => WatchVs_UnlockKnife,
-        < 96 => BossesDefted_UnlockKnife,
-        < 114 => Challges_UnlockKnife,
-        _ => null,
-    };
 }

@@ -39,6 +39,23 @@ public class ShopBuyingTests
         Assert.False(shop.Shop.shopUIParent!.ActiveSelf);
         Assert.Equal(43, GameManager.Selected_knife_index_gm);
         Assert.Same(shop.Shop.shop_KnifeLst[43], GameManager.Selected_Knife_Prefab);
+        // "Play" closes the shop silently, unlike its close control.
+        Assert.Empty(shop.Game.Audio.Played);
+    }
+
+    /// <summary>No control of the shop calls it, so only this shows it unlocks the knife it names, not another.</summary>
+    [Fact]
+    public void Unlocking_a_knife_by_its_index_unlocks_equips_and_sounds_that_knife()
+    {
+        using var shop = ShopDriver.Open();
+
+        shop.Shop.Unlock_KnifeBy_Videos(65);
+
+        Assert.Equal(1, shop.Game.Store.GetInt("Knife_Unlock65", 0));
+        Assert.False(shop.Tile(65).back_Image!.GameObject.ActiveSelf);
+        Assert.Equal(65, GameManager.Selected_knife_index_gm);
+        Assert.Same(shop.Shop.shop_KnifeLst[65], GameManager.Selected_Knife_Prefab);
+        Assert.Equal(SoundBank.Shared.Unlock, Assert.Single(shop.Game.Audio.Played).Clip);
     }
 
     [Fact]
