@@ -32,8 +32,9 @@ public sealed class SubsystemDirectionTests
         [("Ads", "Shop")] = RewardsReachIn,
         [("Ads", "Gameplay")] = RewardsReachIn,
         [("Gameplay", "Shop")] =
-            "the play scene throws the knife held in the shop's catalogue and hands it the knives won in play; the " +
-            "catalogue leaves the shop once the shop's unlock rules stand apart from its view",
+            "the play scene takes the knife it throws from the shop's catalogue and hands the knives won in play to the " +
+            "shop, through its Instance; it turns round when the shop's unlock rules stand apart from its view and " +
+            "belong to the world",
         [("Gameplay", "Content.Scenes")] =
             "the built-in players tap where the play scene lays out its throw area; they are moving to a folder of their own",
     };
@@ -68,9 +69,9 @@ public sealed class SubsystemDirectionTests
         Assert.Equal([("upper", "lower")], references.Keys);
     }
 
-    /// <summary>Types of the game's own assembly are sorted by their namespace below Spinjab; the engine and the art
-    /// library are under every subsystem, and the code the compiler generates (its regular expressions) is no
-    /// subsystem's, so they are left out.</summary>
+    /// <summary>Types of the game's own assembly are sorted by their namespace below Spinjab, a folder inside a subsystem
+    /// counting as the subsystem unless the layers place it on its own; the engine and the art library are under every
+    /// subsystem, and the code the compiler generates (its regular expressions) is no subsystem's, so they are left out.</summary>
     private static string? SubsystemOf(Type type)
     {
         if (type.Assembly != typeof(GameManager).Assembly || type.Namespace?.Split('.') is not ["Spinjab", ..] parts)
@@ -79,7 +80,8 @@ public sealed class SubsystemDirectionTests
         {
             1 => parts[0],
             2 => parts[1],
-            _ => parts[1] + "." + parts[2],
+            _ when LayerOf(parts[1] + "." + parts[2]) >= 0 => parts[1] + "." + parts[2],
+            _ => parts[1],
         };
     }
 
