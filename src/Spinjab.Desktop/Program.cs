@@ -4,6 +4,7 @@ using Spinjab.Desktop.Files;
 using Spinjab.Desktop.Report;
 using Spinjab.Desktop.Window;
 using Spinjab.Engine;
+using Spinjab.Engine.Ads;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Runtime;
 using Spinjab.Engine.Storage;
@@ -135,6 +136,8 @@ public static class Program
             TextMeasurer = host.TextMeasurer,
             Store = store,
             Log = log,
+            Ads = new HouseAdSdk(),
+            ShareSheet = new ShareSheet(),
         });
         SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         input.Attach(world);

@@ -58,8 +58,10 @@ public sealed class World
         Text = setup.TextMeasurer ?? new ApproximateTextMeasurer();
         Scenes = new SceneManager(this);
         WallClock = setup.WallClock;
-        Ads = new HouseAdSdk(this);
-        ShareSheet = new ShareSheet(this);
+        Ads = setup.Ads ?? new HouseAdSdk();
+        Ads.Join(this);
+        ShareSheet = setup.ShareSheet ?? new ShareSheet();
+        ShareSheet.Join(this);
         foreach (var notice in Store.Notices)
             Notices.Add(notice);
         Store.SavingFailed += Notices.Add;

@@ -1,3 +1,4 @@
+using Spinjab.Engine.Ads;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Platform;
@@ -22,6 +23,12 @@ public sealed class WorldSetup
     public ITextMeasurer? TextMeasurer { get; init; }
     public Log? Log { get; init; }
     public string ApplicationId { get; init; } = "com.spinjab.game";
+
+    /// <summary>The advert SDK the game's adverts come from; it joins the new world and serves only it.</summary>
+    public HouseAdSdk? Ads { get; init; }
+
+    /// <summary>The panel that stands in for a phone's share sheet; it joins the new world and serves only it.</summary>
+    public ShareSheet? ShareSheet { get; init; }
 
     /// <summary>Where the temporary cache lives (the host chooses the platform's folder); none when unset, and then
     /// nothing is kept.</summary>

@@ -27,12 +27,8 @@ public sealed class HouseAdSdk
     private readonly Dictionary<string, HouseAdUnit> units = new(StringComparer.Ordinal);
     private int served;
     private GameObject? inspector;
-
-    internal HouseAdSdk(World world)
-    {
-        World = world;
-        Worker = new AdWorker(world);
-    }
+    private World? world;
+    private AdWorker? worker;
 
     /// <summary>Seconds of game time from <see cref="Initialize"/> to its completion.</summary>
     public float InitializationSeconds { get; set; } = DefaultInitializationSeconds;
@@ -52,13 +48,25 @@ public sealed class HouseAdSdk
     /// <summary>A full-screen advert, or a banner's landing page, is on screen.</summary>
     public bool IsShowingFullScreen => Screen.Exists();
 
-    internal World World { get; }
+    internal World World => world ?? throw NotInAWorld();
 
-    internal AdWorker Worker { get; }
+    internal AdWorker Worker => worker ?? throw NotInAWorld();
 
     internal HouseAdOverlay? Screen { get; set; }
 
     internal IReadOnlyDictionary<string, HouseAdUnit> Units => units;
+
+    /// <summary>The world the host handed this SDK to takes it as its own; its adverts, times and reports are that
+    /// world's, so one SDK serves one world.</summary>
+    internal void Join(World joined)
+    {
+        if (world is not null)
+            throw new InvalidOperationException("This advert SDK already serves a world.");
+        world = joined;
+        worker = new AdWorker(joined);
+    }
+
+    private static InvalidOperationException NotInAWorld() => new("The advert SDK has not been handed to a world.");
 
     /// <summary>Makes <paramref name="unitId"/> a unit of the inventory, serving <paramref name="format"/>; its loads fill.</summary>
     public void AddUnit(string unitId, AdFormat format)

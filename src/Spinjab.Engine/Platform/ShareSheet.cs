@@ -17,19 +17,14 @@ public sealed class ShareSheet
     public const int PreviewWidth = 360;
     public const int PreviewHeight = 640;
 
-    private readonly World world;
+    private World? world;
     private ShareSheetPanel? panel;
     private int closedFrame = -1;
-
-    internal ShareSheet(World world)
-    {
-        this.world = world;
-    }
 
     public bool IsOpen => panel.Exists();
 
     /// <summary>The back key closes the sheet; in a frame when the sheet is open, or closed, it means nothing else.</summary>
-    public bool HoldsBackKey => IsOpen || closedFrame == world.Clock.FrameCount;
+    public bool HoldsBackKey => IsOpen || closedFrame == World.Clock.FrameCount;
 
     /// <summary>The request the open sheet shows.</summary>
     public ShareRequest? Current => IsOpen ? panel!.Request : null;
@@ -41,13 +36,23 @@ public sealed class ShareSheet
     {
         ArgumentNullException.ThrowIfNull(request);
         panel?.Close();
-        panel = ShareSheetPanel.Open(world, this, request);
+        panel = ShareSheetPanel.Open(World, this, request);
     }
 
     internal void Closed(ShareSheetPanel closed)
     {
         if (panel == closed)
             panel = null;
-        closedFrame = world.Clock.FrameCount;
+        closedFrame = World.Clock.FrameCount;
+    }
+
+    private World World => world ?? throw new InvalidOperationException("The share sheet has not been handed to a world.");
+
+    /// <summary>The world the host handed this sheet to opens it over its own view; one sheet serves one world.</summary>
+    internal void Join(World joined)
+    {
+        if (world is not null)
+            throw new InvalidOperationException("This share sheet already serves a world.");
+        world = joined;
     }
 }

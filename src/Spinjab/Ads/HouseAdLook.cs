@@ -1,7 +1,6 @@
 using System.Numerics;
 using Spinjab.Content;
 using Spinjab.Content.Art;
-using Spinjab.Content.Scenes;
 using Spinjab.Engine.Ads;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;

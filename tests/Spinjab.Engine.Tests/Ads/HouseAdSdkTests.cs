@@ -51,6 +51,19 @@ public class HouseAdSdkTests
     }
 
     [Fact]
+    public void A_world_serves_the_advert_sdk_and_share_sheet_its_host_hands_it_and_neither_serves_two_worlds()
+    {
+        var sdk = new HouseAdSdk();
+        var sheet = new Platform.ShareSheet();
+        var world = new World(new WorldSetup { Ads = sdk, ShareSheet = sheet, Log = new Platform.Log() });
+
+        Assert.Same(sdk, world.Ads);
+        Assert.Same(sheet, world.ShareSheet);
+        Assert.Throws<InvalidOperationException>(() => _ = new World(new WorldSetup { Ads = sdk, Log = new Platform.Log() }));
+        Assert.Throws<InvalidOperationException>(() => _ = new World(new WorldSetup { ShareSheet = sheet, Log = new Platform.Log() }));
+    }
+
+    [Fact]
     public void Following_the_wall_clock_the_frame_does_not_wait_and_the_report_still_comes_from_the_worker()
     {
         var world = new World(new WorldSetup { FixedStep = false, Log = new Platform.Log() });

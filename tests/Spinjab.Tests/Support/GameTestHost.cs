@@ -1,4 +1,5 @@
 using Spinjab.Engine;
+using Spinjab.Engine.Ads;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Objects;
@@ -36,6 +37,8 @@ public sealed class GameTestHost : IDisposable
             Log = Log,
             WallClock = clock,
             CacheFolder = Path.Combine(dataFolder, "cache"),
+            Ads = new HouseAdSdk(),
+            ShareSheet = new ShareSheet(),
         });
         SpinjabGame.Install(World, scene, mode, adUnits);
     }

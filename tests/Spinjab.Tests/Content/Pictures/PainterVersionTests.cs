@@ -3,8 +3,8 @@ using Spinjab.Content.Pictures;
 
 namespace Spinjab.Tests.Content.Pictures;
 
-/// <summary>The painters' version is taken by the build, so these run the build's own step on a copy of the game's
-/// sources and change them there.</summary>
+/// <summary>The painters' version is taken by the build, so these run the build's own step on a copy of the game's and
+/// the art library's sources and change them there.</summary>
 public sealed class PainterVersionTests : IDisposable
 {
     private readonly string copy = Directory.CreateTempSubdirectory("spinjab-painters-").FullName;
@@ -18,8 +18,9 @@ public sealed class PainterVersionTests : IDisposable
         var built = VersionOf(project);
 
         Append(project, "Gameplay/Circle_Round_Script.cs", "// not a painter");
+        Append(project, "../Spinjab.Art/Sound/GameSounds.cs", "// not a painter");
         Assert.Equal(built, VersionOf(project));
-        Append(project, "Content/Art/Painting/Canvas.cs", "// a painter");
+        Append(project, "../Spinjab.Art/Art/Painting/Canvas.cs", "// a painter");
         var painterChanged = VersionOf(project);
         Assert.NotEqual(built, painterChanged);
         Append(project, "Content/HomeArtSizes.cs", "// a recipe");
@@ -39,8 +40,14 @@ public sealed class PainterVersionTests : IDisposable
         var root = SourceRoot();
         foreach (var file in Directory.GetFiles(root, "Directory.*"))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        var source = Path.Combine(root, "src", "Spinjab");
-        var target = Path.Combine(copy, "src", "Spinjab");
+        CopyProject(root, "Spinjab.Art");
+        return CopyProject(root, "Spinjab");
+    }
+
+    private string CopyProject(string root, string name)
+    {
+        var source = Path.Combine(root, "src", name);
+        var target = Path.Combine(copy, "src", name);
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(source, file);

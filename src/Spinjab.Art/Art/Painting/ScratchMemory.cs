@@ -6,7 +6,7 @@ namespace Spinjab.Content.Art.Painting;
 /// Large float buffers shared by every canvas, handed out zeroed. Painting a few hundred pictures at start-up would
 /// otherwise allocate and touch hundreds of megabytes of fresh memory, which costs more than the painting itself.
 /// </summary>
-internal static class ScratchMemory
+public static class ScratchMemory
 {
     // Big enough for the largest canvas painted (a 720×560 emblem in four channels), so every canvas is reused.
     private const int LargestBuffer = 2 * 1024 * 1024;

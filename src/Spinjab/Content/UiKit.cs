@@ -3,9 +3,9 @@ using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Ui;
 
-namespace Spinjab.Content.Scenes;
+namespace Spinjab.Content;
 
-/// <summary>Short ways for the scene builders to lay out widgets on template objects, in pixels of the 540×960 view.</summary>
+/// <summary>Short ways for the scene builders and the house adverts to lay out widgets on template objects, in pixels of the 540×960 view.</summary>
 internal static class UiKit
 {
     /// <summary>Anchor points of a parent's rectangle, y down.</summary>

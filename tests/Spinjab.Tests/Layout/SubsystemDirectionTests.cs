@@ -1,0 +1,107 @@
+using Spinjab.State;
+
+namespace Spinjab.Tests.Layout;
+
+/// <summary>The game's subsystems depend one way, from the top down (the rule is written in the README's layout).</summary>
+public sealed class SubsystemDirectionTests
+{
+    /// <summary>From the top down: a subsystem may name those in its own layer and below it, never one above. The top
+    /// puts the game together from every subsystem's parts (the game class, the scenes, the templates, the tuning read
+    /// into the play scene's own types); the bottom is what every subsystem draws on (the content files, pictures and
+    /// sounds, the widget kit).</summary>
+    private static readonly string[][] Layers =
+    [
+        ["Spinjab", "Content.Scenes", "Content.Templates", "Content.Tuning"],
+        ["Home"],
+        ["Shop"],
+        ["Gameplay"],
+        ["Ads"],
+        ["Services"],
+        ["State"],
+        ["Content", "Content.Links", "Content.Pictures"],
+    ];
+
+    /// <summary>References up the layers that stay until the work named in each reason is done.</summary>
+    private static readonly Dictionary<(string From, string To), string> Allowed = new()
+    {
+        [("State", "Home")] = StatePushes,
+        [("State", "Shop")] = StatePushes,
+        [("State", "Gameplay")] = StatePushes,
+        [("State", "Services")] = StatePushes,
+        [("Ads", "Home")] = RewardsReachIn,
+        [("Ads", "Shop")] = RewardsReachIn,
+        [("Ads", "Gameplay")] = RewardsReachIn,
+        [("Gameplay", "Shop")] =
+            "the play scene takes the knife it throws from the shop's catalogue and hands the knives won in play to the " +
+            "shop, through its Instance; it turns round when the shop's unlock rules stand apart from its view and " +
+            "belong to the world",
+        [("Gameplay", "Content.Scenes")] =
+            "the built-in players tap where the play scene lays out its throw area; they are moving to a folder of their own",
+    };
+
+    private const string StatePushes =
+        "the run state pushes a changed value (the shells, the knife in hand, the play labels) to the screen that shows " +
+        "it, found through that screen's Instance; the push turns round when the screens' services belong to the world";
+
+    private const string RewardsReachIn =
+        "a watched advert's reward, and a house advert's call to action, reach the screen that asked through its " +
+        "Instance; they turn round when the screens' services belong to the world and hand the advert service their rewards";
+
+    [Fact]
+    public void Each_subsystem_names_only_its_own_layer_and_those_below_it()
+    {
+        var references = SubsystemReferences.Between(typeof(GameManager).Assembly, SubsystemOf);
+
+        var unplaced = references.Keys.SelectMany(pair => new[] { pair.From, pair.To }).Distinct().Where(name => LayerOf(name) < 0);
+        Assert.True(!unplaced.Any(), $"not placed in a layer: {string.Join(", ", unplaced)}");
+        var upward = references.Where(pair => LayerOf(pair.Key.From) > LayerOf(pair.Key.To) && !Allowed.ContainsKey(pair.Key))
+            .Select(pair => $"{pair.Key.From} -> {pair.Key.To} ({pair.Value})");
+        Assert.True(!upward.Any(), "references up the layers:\n" + string.Join("\n", upward));
+        var stale = Allowed.Keys.Where(pair => !references.ContainsKey(pair)).Select(pair => $"{pair.From} -> {pair.To}");
+        Assert.True(!stale.Any(), "allowed but no longer made (drop the allowance): " + string.Join(", ", stale));
+    }
+
+    [Fact]
+    public void A_reference_made_only_inside_a_lambda_is_found_and_the_direction_is_kept()
+    {
+        var references = SubsystemReferences.Between(typeof(Upper).Assembly, FixtureSubsystemOf);
+
+        Assert.Equal([("upper", "lower")], references.Keys);
+    }
+
+    /// <summary>Types of the game's own assembly are sorted by their namespace below Spinjab, a folder inside a subsystem
+    /// counting as the subsystem unless the layers place it on its own; the engine and the art library are under every
+    /// subsystem, and the code the compiler generates (its regular expressions) is no subsystem's, so they are left out.</summary>
+    private static string? SubsystemOf(Type type)
+    {
+        if (type.Assembly != typeof(GameManager).Assembly || type.Namespace?.Split('.') is not ["Spinjab", ..] parts)
+            return null;
+        return parts.Length switch
+        {
+            1 => parts[0],
+            2 => parts[1],
+            _ when LayerOf(parts[1] + "." + parts[2]) >= 0 => parts[1] + "." + parts[2],
+            _ => parts[1],
+        };
+    }
+
+    /// <summary>The compiler nests a lambda's body in a class of its own inside the type that wrote it.</summary>
+    private static string? FixtureSubsystemOf(Type type)
+    {
+        while (type.DeclaringType is { } outer && outer != typeof(SubsystemDirectionTests))
+            type = outer;
+        return type == typeof(Upper) ? "upper" : type == typeof(Lower) ? "lower" : null;
+    }
+
+    private static int LayerOf(string subsystem) => Array.FindIndex(Layers, layer => layer.Contains(subsystem));
+
+    private sealed class Lower
+    {
+        public static int Count() => 0;
+    }
+
+    private sealed class Upper
+    {
+        public static Func<int> Later() => () => Lower.Count();
+    }
+}
