@@ -31,6 +31,20 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_home_screen_fades_in_as_it_loads_and_its_controls_answer_from_the_first_frame()
+    {
+        using var game = GameTestHost.Start();
+        game.Frames();
+        var screen = game.Find("Home").GetComponent<Spinjab.Engine.Ui.OpacityGroup>()!;
+        Assert.InRange(screen.Alpha, 0.01f, 0.5f);
+
+        game.Click("Play_Button");
+        game.Frames();
+
+        Assert.Equal(SpinjabGame.PlayScene, game.World.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Shells_written_on_home_show_at_once_and_on_the_play_scene_only_reach_the_store()
     {
         using var game = GameTestHost.Start();

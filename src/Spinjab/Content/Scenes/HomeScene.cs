@@ -34,6 +34,7 @@ internal static class HomeScene
         scene.Add(canvas);
         var main = canvas.AddComponent(new Main_st { Gift_clip = sounds.Gift });
         canvas.AddComponent(new SettingsOnStart { Home = main });
+        canvas.AddComponent<ScreenArrival>();
 
         AddTopBar(canvas, art, main);
         UiKit.Picture(UiKit.Box(canvas, "Emblem", UiKit.Top, new Vector2(0f, 112f), new Vector2(330f, 256f)), art.Emblem);
