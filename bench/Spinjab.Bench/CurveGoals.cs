@@ -115,7 +115,7 @@ internal sealed class CurveGoals
             $"at first sight {SkillShowsRatio}x as many experts as novices beat the second boss ({Percent(expert)} against {Percent(novice)})");
     }
 
-    private static bool IsPeak(double boss, double neighbours) =>
+    internal static bool IsPeak(double boss, double neighbours) =>
         boss >= neighbours && boss <= BossPeakFactor * neighbours + BossPeakPoints;
 
     private static double OrdinaryMean(CurveFigures f, int from, int to) =>
