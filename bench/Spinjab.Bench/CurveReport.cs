@@ -98,13 +98,23 @@ internal static class CurveReport
             text.AppendLine(inv, $"{column.Name,-20} {f.Runs,5} {f.MedianStage,7} {f.P10Stage,5} {f.P90Stage,5} {f.MedianRunSeconds,9:0.0}  {bosses}");
         }
         text.AppendLine();
-        text.AppendLine("fail rate by stage, in percent (stages 1 to 50, ten a row):");
+        var goals = new CurveGoals(figures);
+        text.AppendLine(inv, $"fail rate by stage, in percent (stages 1 to {CurveFigures.StagesShown}, ten a row; ! breaks a goal):");
         foreach (var (column, f) in figures)
         {
             text.AppendLine(column.Name);
-            for (var row = 0; row < CurveFigures.StagesShown; row += 10)
-                text.AppendLine(string.Create(inv, $"  {row + 1,2}-{row + 10,-2} ") + string.Join(" ", f.FailRateByStage.Skip(row).Take(10).Select(r => (r * 100).ToString("0.0", inv).PadLeft(5))));
+            for (var row = 1; row <= CurveFigures.StagesShown; row += 10)
+            {
+                text.Append(inv, $"  {row,2}-{row + 9,-2} ");
+                for (var stage = row; stage < row + 10; stage++)
+                    text.Append(inv, $"{f.FailRate(stage) * 100,6:0.0}{(goals.Breaks(column, stage) ? "!" : " ")}");
+                text.AppendLine();
+            }
         }
+        text.AppendLine();
+        text.AppendLine("goals:");
+        foreach (var line in goals.Lines)
+            text.AppendLine("  " + line);
         text.AppendLine();
         text.AppendLine("deadliest tuning entries (share of all runs ended there):");
         foreach (var (column, f) in figures)

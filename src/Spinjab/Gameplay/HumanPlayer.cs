@@ -12,7 +12,10 @@ namespace Spinjab.Gameplay;
 /// </summary>
 public sealed class HumanPlayer : BuiltInPlayer
 {
-    /// <summary>The spread of the moment a tap lands against the moment the player's reaction would put it.</summary>
+    /// <summary>The spread of the moment a tap lands against the moment the player's reaction would put it: the finger's
+    /// own delay varies however well the moment was judged. Wing and Kristofferson (1973, "Response delays and the
+    /// timing of discrete motor responses", Perception &amp; Psychophysics 14) split the spread of paced tapping into a
+    /// timer's and a motor delay's; the motor part is put in that line of work in a range of roughly 10–20 ms.</summary>
     public const double HandSlipSeconds = 0.015;
 
     /// <summary>A patient player wants a gap that takes this many spreads of its timing, at the target's speed, on each
