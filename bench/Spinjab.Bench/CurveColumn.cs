@@ -1,4 +1,5 @@
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 
 namespace Spinjab.Bench;
 

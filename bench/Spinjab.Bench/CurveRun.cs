@@ -4,6 +4,7 @@ using Spinjab.Engine.Platform;
 using Spinjab.Engine.Runtime;
 using Spinjab.Engine.Timing;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 using Spinjab.State;
 
 namespace Spinjab.Bench;

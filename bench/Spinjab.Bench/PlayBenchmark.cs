@@ -7,6 +7,7 @@ using Spinjab.Engine.Runtime;
 using Spinjab.Engine.Storage;
 using Spinjab.Engine.Timing;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 
 namespace Spinjab.Bench;
 

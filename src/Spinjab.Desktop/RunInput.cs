@@ -2,6 +2,7 @@ using Spinjab.Desktop.CommandLine;
 using Spinjab.Engine;
 using Spinjab.Engine.Input;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 
 namespace Spinjab.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 using Spinjab.State;
 
 namespace Spinjab.Desktop.CommandLine;

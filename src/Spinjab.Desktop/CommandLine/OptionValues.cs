@@ -2,6 +2,7 @@ using System.Globalization;
 using Spinjab.Desktop.Files;
 using Spinjab.Engine.Input;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 
 namespace Spinjab.Desktop.CommandLine;
 

@@ -1,4 +1,5 @@
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 using Spinjab.State;
 
 namespace Spinjab.Desktop.CommandLine;

@@ -1,5 +1,6 @@
 using Spinjab.Engine.Input;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 using Spinjab.State;
 using Spinjab.Tests.Support;
 

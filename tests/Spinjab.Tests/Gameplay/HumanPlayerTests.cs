@@ -1,6 +1,7 @@
 using Spinjab.Engine.Animation;
 using Spinjab.Engine.Input;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
 using Spinjab.State;
 using Spinjab.Tests.Support;
 

@@ -4,7 +4,7 @@ using Spinjab.Engine.Physics;
 using Spinjab.Engine.Rendering;
 using Spinjab.State;
 
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>
 /// What a person at the screen sees of a stage, and no more: whether a knife waits to be thrown, how the target stands

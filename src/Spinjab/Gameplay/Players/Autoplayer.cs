@@ -1,4 +1,4 @@
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>
 /// The perfect built-in player. It throws only when the point where the knife will strike (foreseen from the target's

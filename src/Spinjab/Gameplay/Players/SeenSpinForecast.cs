@@ -1,4 +1,4 @@
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>
 /// The forecast of a player who meets the target for the first time: it remembers the rotations it has seen and expects

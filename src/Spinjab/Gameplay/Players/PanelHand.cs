@@ -4,7 +4,7 @@ using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Ui;
 
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>
 /// How a built-in player deals with every screen that is not a knife to throw: it presses play at home, declines the

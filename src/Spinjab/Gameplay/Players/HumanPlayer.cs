@@ -1,6 +1,6 @@
 using Spinjab.Engine.Timing;
 
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>
 /// A built-in player that plays like a person of some skill. Watching the target, it decides to throw when its forecast

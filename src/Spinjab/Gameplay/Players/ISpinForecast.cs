@@ -1,4 +1,4 @@
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>How a player expects the target to turn: from what it has seen, or from knowing the target by heart.</summary>
 public interface ISpinForecast

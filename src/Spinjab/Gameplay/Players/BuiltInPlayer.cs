@@ -3,7 +3,7 @@ using Spinjab.Content.Scenes;
 using Spinjab.Engine;
 using Spinjab.Engine.Input;
 
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>
 /// A player built into the game that taps through the same input as a person. It watches the world it is attached to,

@@ -1,4 +1,4 @@
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>How quickly a kind of player reacts: a reaction time drawn for each throw from a normal spread around
 /// <see cref="ReactionSeconds"/>, never quicker than <see cref="QuickestReaction"/>.</summary>

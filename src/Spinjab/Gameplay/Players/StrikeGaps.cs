@@ -1,4 +1,4 @@
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>
 /// The geometry of a throw on the target's rim: a knife strikes the bottom of the target, so in the target's own frame

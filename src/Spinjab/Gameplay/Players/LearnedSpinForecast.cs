@@ -1,6 +1,6 @@
 using Spinjab.Engine.Objects;
 
-namespace Spinjab.Gameplay;
+namespace Spinjab.Gameplay.Players;
 
 /// <summary>The forecast of a practised player, who knows each target's rotation segments by heart and so foresees
 /// every change of speed and direction.</summary>
