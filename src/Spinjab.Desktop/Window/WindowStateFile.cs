@@ -56,25 +56,13 @@ internal sealed class WindowStateFile(string path, Log log)
 
     public void Write(WindowState state)
     {
-        var temporary = $"{Path}.{Guid.NewGuid():N}.tmp";
-        var created = false;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            // Made new or not at all, so nothing already at that name (a link least of all) is ever written through.
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                created = true;
-                file.Write(Format(state));
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
+            AtomicFile.Write(Path, file => file.Write(Format(state)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The window's size and place could not be kept in {Path}: {e.Message}");
-            if (created)
-                TryDelete(temporary);
         }
     }
 
@@ -124,17 +112,5 @@ internal sealed class WindowStateFile(string path, Log log)
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Only a stray temporary file is left behind; the kept state is as it was.
-        }
     }
 }
