@@ -1,13 +1,14 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Spinjab.Engine.Platform;
 
 namespace Spinjab.Visual;
 
 /// <summary>
-/// Just enough PNG for screenshots and the pictures made from them: reads 8-bit RGB and RGBA without interlacing (what the
-/// window's screenshots are; alpha is dropped, as a screenshot's is opaque), and writes 8-bit RGB, choosing each row's
-/// filter by the smallest sum of its bytes, which keeps the references small.
+/// Just enough PNG for screenshots and the pictures made from them: reads through the game's own codec, and writes 8-bit
+/// RGB, choosing each row's filter by the smallest sum of its bytes, which keeps the references small (the game's codec
+/// writes RGBA with one filter, as suits a quick screenshot).
 /// </summary>
 public static class Png
 {
@@ -29,38 +30,14 @@ public static class Png
 
     public static void Write(string path, RgbPicture picture) => File.WriteAllBytes(path, Encode(picture));
 
+    /// <summary>Reads with the game's own codec, dropping alpha, as a screenshot's is opaque.</summary>
     public static RgbPicture Decode(byte[] file)
     {
-        if (!file.AsSpan().StartsWith(Signature))
-            throw new InvalidDataException("no PNG signature");
-        int width = 0, height = 0, channels = 0;
-        using var compressed = new MemoryStream();
-        for (var at = Signature.Length; at + 8 <= file.Length;)
-        {
-            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
-            var type = Encoding.ASCII.GetString(file, at + 4, 4);
-            var data = file.AsSpan(at + 8, length);
-            if (type == "IHDR")
-            {
-                width = BinaryPrimitives.ReadInt32BigEndian(data);
-                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                channels = data[9] switch { 2 => 3, 6 => 4, _ => throw new InvalidDataException($"colour type {data[9]} is not RGB or RGBA") };
-                if (data[8] != 8 || data[12] != 0)
-                    throw new InvalidDataException("only 8-bit pictures without interlacing are read");
-            }
-            else if (type == "IDAT")
-            {
-                compressed.Write(data);
-            }
-            at += 12 + length;
-        }
-        if (channels == 0)
-            throw new InvalidDataException("no header");
-        compressed.Position = 0;
-        using var inflated = new MemoryStream();
-        using (var z = new ZLibStream(compressed, CompressionMode.Decompress))
-            z.CopyTo(inflated);
-        return Unfilter(inflated.GetBuffer().AsSpan(0, (int)inflated.Length), width, height, channels);
+        var image = PngCodec.Decode(file) ?? throw new InvalidDataException("not an 8-bit RGB or RGBA PNG without interlacing, or cut short");
+        var picture = new RgbPicture(image.Width, image.Height);
+        for (var i = 0; i < image.Width * image.Height; i++)
+            image.Rgba.AsSpan(i * 4, 3).CopyTo(picture.Pixels.AsSpan(i * 3));
+        return picture;
     }
 
     public static byte[] Encode(RgbPicture picture)
@@ -101,37 +78,6 @@ public static class Png
         WriteChunk(file, "IDAT", deflated.ToArray());
         WriteChunk(file, "IEND", []);
         return file.ToArray();
-    }
-
-    private static RgbPicture Unfilter(ReadOnlySpan<byte> raw, int width, int height, int channels)
-    {
-        var stride = width * channels;
-        if (raw.Length < (stride + 1) * height)
-            throw new InvalidDataException("the picture's data is cut short");
-        var previous = new byte[stride];
-        var row = new byte[stride];
-        var picture = new RgbPicture(width, height);
-        for (var y = 0; y < height; y++)
-        {
-            var line = raw.Slice(y * (stride + 1), stride + 1);
-            for (var x = 0; x < stride; x++)
-            {
-                int a = x >= channels ? row[x - channels] : 0, b = previous[x], c = x >= channels ? previous[x - channels] : 0;
-                row[x] = (byte)(line[0] switch
-                {
-                    0 => line[1 + x],
-                    1 => line[1 + x] + a,
-                    2 => line[1 + x] + b,
-                    3 => line[1 + x] + (a + b) / 2,
-                    4 => line[1 + x] + Paeth(a, b, c),
-                    _ => throw new InvalidDataException($"unknown row filter {line[0]}"),
-                });
-            }
-            for (var x = 0; x < width; x++)
-                row.AsSpan(x * channels, 3).CopyTo(picture.Pixels.AsSpan((y * width + x) * 3));
-            (previous, row) = (row, previous);
-        }
-        return picture;
     }
 
     private static void Filter(byte filter, ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, Span<byte> into)
