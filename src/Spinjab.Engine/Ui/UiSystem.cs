@@ -102,8 +102,9 @@ public sealed class UiSystem : IClickResolver
         return reachable;
     }
 
-    /// <summary>Whether a press at the control's centre would land on it: it shows, and nothing lies over it there.</summary>
-    public bool CanReach(Control control) => TryReach(control, out _);
+    /// <summary>Whether a press at the control's centre would make it act: it shows, nothing lies over it there, and it is
+    /// interactable.</summary>
+    public bool CanPress(Control control) => TryReach(control, out var reached) && reached.Interactable;
 
     /// <summary>Whether a press at the control's centre would land on it, and where it shows if so.</summary>
     internal bool TryReach(Control control, out ReachableControl reached)

@@ -5,8 +5,8 @@ using Spinjab.Engine.Ui;
 namespace Spinjab.Gameplay;
 
 /// <summary>A key that does what the control on its object does: <see cref="Pressed"/> in the frame the key goes down,
-/// unless a full-screen advert or the share sheet covers the scene, or a panel lies over the control, as each of them
-/// would take a press meant for the control.</summary>
+/// unless a full-screen advert or the share sheet covers the scene, a panel or cover lies over the control, or the
+/// control is greyed out, just as a press on the control would then do nothing.</summary>
 public sealed class KeyShortcut : Component
 {
     public Key Key = Key.Space;
@@ -17,7 +17,7 @@ public sealed class KeyShortcut : Component
     {
         if (!World.Input.KeyPressed(Key) || World.Ads.IsShowingFullScreen || World.ShareSheet.IsOpen)
             return;
-        if (GetComponent<Control>() is not { } control || World.Ui.CanReach(control))
+        if (GetComponent<Control>() is not { } control || World.Ui.CanPress(control))
             Pressed?.Invoke();
     }
 }

@@ -150,13 +150,6 @@ public sealed class Knife_Shope_Home : Component
     /// unlocks it ("Watch Video"), or buys it at the price of its own page group ("Unlock").</summary>
     public void UnlockSelectedKnife() => unlocks.ActOnSelected();
 
-    /// <summary>Enter does what the action button does, while the button is there to be pressed.</summary>
-    public void PressActionButton()
-    {
-        if (view.ActionButtonPressable)
-            UnlockSelectedKnife();
-    }
-
     /// <summary>The random-unlock button: for the page price, flashes the locked knives of the page's group and unlocks
     /// and equips the last one.</summary>
     public void UnlockRandomKnife()

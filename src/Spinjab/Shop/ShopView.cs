@@ -26,16 +26,6 @@ internal sealed class ShopView(Knife_Shope_Home shop)
         }
     }
 
-    /// <summary>Enter may press the action button only while a player could: shown, answering, and not under a page cover.</summary>
-    public bool ActionButtonPressable
-    {
-        get
-        {
-            var button = shop.unlock_Button!;
-            return button.ActiveInHierarchy && button.GetComponent<Button>()?.Interactable != false && shop.pageSwiper?.CoversActionButton != true;
-        }
-    }
-
     /// <summary>Lays a tile for each knife onto the pages, in catalogue order.</summary>
     public void LayTiles()
     {

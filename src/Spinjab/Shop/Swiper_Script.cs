@@ -61,10 +61,6 @@ public sealed class Swiper_Script : Component
     /// <summary>The page the shop was last set up for: the one in view, or the later of two exactly as near.</summary>
     [field: NotCopied] public int PageInView { get; private set; }
 
-    /// <summary>A page cover of the boss or challenge pages lies over the shop's action button: those knives are won, not
-    /// bought (see <see cref="ShowPageCovers"/>).</summary>
-    public bool CoversActionButton => defeatBossObject?.ActiveSelf == true || chllangeObj?.ActiveSelf == true;
-
     private Scrollbar Scrollbar => scrollbar ??= scroll_barobj!.GetComponent<Scrollbar>()!;
 
     /// <summary>Moves the view <paramref name="pages"/> pages on from the page it is easing onto, as a drag there would.</summary>

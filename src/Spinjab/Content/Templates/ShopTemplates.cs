@@ -190,7 +190,7 @@ internal static class ShopTemplates
     {
         var action = UiKit.Box(panel, "unlock_Button", UiKit.Top, new Vector2(0f, ActionTop), ActionSize);
         UiKit.Button(action, art.GreenButton).Clicked += shop.UnlockSelectedKnife;
-        action.AddComponent(new KeyShortcut { Key = Key.Enter }).Pressed += shop.PressActionButton;
+        action.AddComponent(new KeyShortcut { Key = Key.Enter }).Pressed += shop.UnlockSelectedKnife;
         shop.unlock_Button = action;
         shop.Unlock_Button_txt = UiKit.Text(UiKit.Box(action, "Unlock_Button_txt", UiKit.Middle, new Vector2(0f, -4f), new Vector2(150f, 60f)),
             Knife_Shope_Home.PlayCaption, 40f, Color.White);
