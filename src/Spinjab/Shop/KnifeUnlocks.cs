@@ -17,9 +17,14 @@ internal sealed class KnifeUnlocks(Knife_Shope_Home shop, ShopView view)
     /// <summary>Puts every tile into the page group that says how its knife is unlocked.</summary>
     public void SortIntoGroups()
     {
+        // In the order of the page groups.
+        List<Shope_Item>[] lists = [shop.Shop_Item_1, shop.Shop_Item_2, shop.Shop_Item_3, shop.WatchVs_UnlockKnife, shop.BossesDefted_UnlockKnife, shop.Challges_UnlockKnife];
         var tiles = shop.shop_Items_List;
         for (var i = 0; i < tiles.Count; i++)
-            GroupOf(i)?.Add(tiles[i]);
+        {
+            if (ShopPageGroup.IndexOfTile(i) is { } group)
+                lists[group].Add(tiles[i]);
+        }
     }
 
     /// <summary>What the action button does comes from the selected knife itself, so a knife is never bought at another
@@ -179,16 +184,4 @@ internal sealed class KnifeUnlocks(Knife_Shope_Home shop, ShopView view)
         tile.Knife_Unlock = 1;
         tile.Update_UI_Colors();
     }
-
-    private List<Shope_Item>? GroupOf(int index) => index switch
-    {
-        < 0 => null,
-        < 24 => shop.Shop_Item_1,
-        < 42 => shop.Shop_Item_2,
-        < 60 => shop.Shop_Item_3,
-        < 78 => shop.WatchVs_UnlockKnife,
-        < 96 => shop.BossesDefted_UnlockKnife,
-        < 114 => shop.Challges_UnlockKnife,
-        _ => null,
-    };
 }

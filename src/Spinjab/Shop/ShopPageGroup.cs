@@ -19,18 +19,23 @@ internal sealed record ShopPageGroup(int FirstPage, int LastPage, string Title, 
     public string PriceText { get; } = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The group of the page tile <paramref name="tile"/> lies on; none past the last page.</summary>
-    public static ShopPageGroup? OfTile(int tile) => tile < 0 ? null : Of(PageOfTile(tile));
+    public static ShopPageGroup? OfTile(int tile) => IndexOfTile(tile) is { } i ? All[i] : null;
 
     /// <summary>The page that shows tile <paramref name="tile"/>.</summary>
     public static int PageOfTile(int tile) => tile / Knife_Shope_Home.TilesPerPage;
 
+    /// <summary>The place in <see cref="All"/> of the group tile <paramref name="tile"/> lies on; none past the last page.</summary>
+    public static int? IndexOfTile(int tile) => tile < 0 ? null : IndexOf(PageOfTile(tile));
+
     /// <summary>The group of <paramref name="page"/>; none past the last page.</summary>
-    public static ShopPageGroup? Of(int page)
+    public static ShopPageGroup? Of(int page) => IndexOf(page) is { } i ? All[i] : null;
+
+    private static int? IndexOf(int page)
     {
         for (var i = 0; i < All.Count; i++)
         {
             if (page >= All[i].FirstPage && page <= All[i].LastPage)
-                return All[i];
+                return i;
         }
         return null;
     }
