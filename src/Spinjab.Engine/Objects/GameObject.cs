@@ -81,6 +81,9 @@ public sealed class GameObject
     {
         get
         {
+            // A root's place is its own: no matrix needs making to read it, which the physics does for every body every step.
+            if (Parent is null)
+                return localPosition;
             RefreshTransform();
             return new Vector3(localToWorld.Translation, worldZ);
         }
@@ -296,10 +299,13 @@ public sealed class GameObject
     {
         if (!transformDirty)
             return;
-        var radians = localRotation * (MathF.PI / 180f);
-        var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                    * Matrix3x2.CreateRotation(radians)
-                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        // Scale, then rotation, then translation, written out: multiplying the three matrices costs as much again as the
+        // rotation's sine and cosine, and gives the same numbers.
+        var rotation = Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f));
+        var local = new Matrix3x2(
+            localScale.X * rotation.M11, localScale.X * rotation.M12,
+            localScale.Y * rotation.M21, localScale.Y * rotation.M22,
+            localPosition.X, localPosition.Y);
         if (Parent is null)
         {
             localToWorld = local;
