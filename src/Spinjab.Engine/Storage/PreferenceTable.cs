@@ -32,7 +32,7 @@ internal static class PreferenceTable
         if (connection.Scalar("SELECT count(*) FROM sqlite_schema") == "0")
             return false;
 
-        using var columns = new StoreQuery(connection, "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid");
+        using var columns = new StoreStatement(connection, "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid");
         string[] expected = ["key", "kind", "value"];
         var column = 0;
         var keyIsPrimary = false;
@@ -57,7 +57,7 @@ internal static class PreferenceTable
     /// </summary>
     public static void Load(SqliteConnection connection, Dictionary<string, StoredValue> values, List<SkippedRow> skipped)
     {
-        using var rows = new StoreQuery(connection, "SELECT key, kind, value FROM prefs");
+        using var rows = new StoreStatement(connection, "SELECT key, kind, value FROM prefs");
         while (rows.Read())
         {
             // A column's type must be asked before its text: reading a value as text converts it.
@@ -65,7 +65,7 @@ internal static class PreferenceTable
             var key = rows.Text(0);
             if (keyType != raw.SQLITE_TEXT)
             {
-                skipped.Add(new SkippedRow(key, $"its key is {StoreQuery.TypeName(keyType)}, not text"));
+                skipped.Add(new SkippedRow(key, $"its key is {StoreStatement.TypeName(keyType)}, not text"));
                 continue;
             }
             var kind = rows.Type(1) == raw.SQLITE_TEXT ? Kind(rows.Bytes(1)) : null;
@@ -73,11 +73,11 @@ internal static class PreferenceTable
             if (Read(rows, kind, type) is { } value)
                 values[key] = value;
             else
-                skipped.Add(new SkippedRow(key, kind is "int" or "float" or "text" ? $"the {kind} row holds a {StoreQuery.TypeName(type)} value that is not one" : $"its kind '{kind}' is not one this game knows"));
+                skipped.Add(new SkippedRow(key, kind is "int" or "float" or "text" ? $"the {kind} row holds a {StoreStatement.TypeName(type)} value that is not one" : $"its kind '{kind}' is not one this game knows"));
         }
     }
 
-    private static StoredValue? Read(StoreQuery rows, string? kind, int type) => kind switch
+    private static StoredValue? Read(StoreStatement rows, string? kind, int type) => kind switch
     {
         "int" when type == raw.SQLITE_INTEGER => IntOf(rows.Integer(2)),
         "int" when type == raw.SQLITE_FLOAT => IntOf(rows.Real(2)),
