@@ -81,11 +81,15 @@ public sealed class GameObject
     {
         get
         {
-            // A root's place is its own: no matrix needs making to read it, which the physics does for every body every step.
+            // The physics reads every body's place every step, and a place needs no turning: a root's is its own, and a
+            // child's is the row of its map that its own rotation never enters (the same numbers, without the sine and
+            // cosine of making the whole map).
             if (Parent is null)
                 return localPosition;
-            RefreshTransform();
-            return new Vector3(localToWorld.Translation, worldZ);
+            if (!transformDirty)
+                return new Vector3(localToWorld.Translation, worldZ);
+            var place = Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y) * Parent.LocalToWorld;
+            return new Vector3(place.Translation, Parent.Position.Z + localPosition.Z);
         }
         set
         {
