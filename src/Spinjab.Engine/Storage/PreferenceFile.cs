@@ -4,7 +4,7 @@ using SQLitePCL;
 namespace Spinjab.Engine.Storage;
 
 /// <summary>
-/// The store file open for writing. Each write is one INSERT OR REPLACE on a prepared command, in its own implicit
+/// The store file open for writing. Each write is one INSERT OR REPLACE on a prepared statement, in its own implicit
 /// transaction or in one transaction with the others it was asked to write together, so it is committed when the call
 /// returns.
 /// The journal is a write-ahead log with synchronous=NORMAL. A commit is appended to prefs.db-wal before the call
