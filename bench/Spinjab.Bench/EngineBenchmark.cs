@@ -10,9 +10,10 @@ using Spinjab.Engine.Timing;
 namespace Spinjab.Bench;
 
 /// <summary>
-/// The cost of a headless frame against the cost of Aether's own step in it. A turning target carries 100 kinematic
-/// knives on four rings; 100 dynamic pieces spin loose beside it, clear of each other. Every body moves every frame, so
-/// every one is synchronised every frame.
+/// The cost of a headless frame against the same scene on Aether alone (<see cref="BarePhysicsScene"/>). A turning
+/// target carries 100 kinematic knives on four rings; 100 dynamic pieces spin loose beside it, clear of each other.
+/// Every body moves every frame, so every one is synchronised every frame. Both run until the runtime has replaced the
+/// precompiled code with its optimised code, then frame for frame in turn, so other work on the machine weighs on both.
 /// </summary>
 internal sealed class EngineBenchmark : IBenchmark
 {
@@ -20,22 +21,33 @@ internal sealed class EngineBenchmark : IBenchmark
     private const int KnivesPerRing = 25;
     private const int PieceColumns = 10;
     private const int PieceRows = 10;
-    private const int WarmUpFrames = 300;
+    private const double WarmUpSeconds = 2.0;
     private const int MeasuredFrames = 3000;
+    private static readonly Vector2 TargetCentre = new(0f, 2f);
+    private static readonly Vector2 KnifeSize = new(0.1f, 0.5f);
+    private static readonly Vector2 PieceSize = new(0.3f, 0.3f);
 
     public int Order => 10;
 
     public void Run(IDictionary<string, double> figures)
     {
+        var knives = KnifePlaces();
+        var pieces = PiecePlaces();
         var world = new World(new WorldSetup { Seed = 1, Log = new Log() });
         world.Scenes.Register("Bench", static _ => { });
         world.Scenes.LoadNow("Bench");
-        Build(world);
+        Build(world, knives, pieces);
+        var bare = new BarePhysicsScene(TargetCentre, 1f, KnifeSize, knives, PieceSize, pieces);
 
-        for (var i = 0; i < WarmUpFrames; i++)
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds)
+        {
             Frame(world);
+            bare.Step(GameClock.FixedStepSeconds);
+        }
 
         var frameTicks = new long[MeasuredFrames];
+        var bareTicks = new long[MeasuredFrames];
         var stepTicks = new long[MeasuredFrames];
         var allocated = new long[MeasuredFrames];
         for (var i = 0; i < MeasuredFrames; i++)
@@ -43,19 +55,25 @@ internal sealed class EngineBenchmark : IBenchmark
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             Frame(world);
-            frameTicks[i] = Stopwatch.GetTimestamp() - start;
+            var middle = Stopwatch.GetTimestamp();
             allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bare.Step(GameClock.FixedStepSeconds);
+            bareTicks[i] = Stopwatch.GetTimestamp() - middle;
+            frameTicks[i] = middle - start;
             stepTicks[i] = world.Physics.LastStepTicks;
         }
         if (world.Errors.Count > 0)
             throw new InvalidOperationException("The benchmark world caught errors:\n" + string.Join("\n", world.Errors.Messages));
 
         var frameUs = Microseconds(Median(frameTicks));
-        var stepUs = Microseconds(Median(stepTicks));
+        var bareUs = Microseconds(Median(bareTicks));
         figures["engineFrameUs"] = frameUs;
-        figures["physicsStepUs"] = stepUs;
-        figures["engineOverheadRatio"] = frameUs / stepUs;
+        figures["barePhysicsFrameUs"] = bareUs;
+        figures["physicsStepUs"] = Microseconds(Median(stepTicks));
+        figures["engineOverheadRatio"] = frameUs / bareUs;
         figures["allocatedBytesPerFrame"] = Median(allocated);
+        figures["allocatedBytesPerFrameMean"] = allocated.Average();
+        figures["allocatedBytesPerFrameMax"] = allocated.Max();
     }
 
     private static void Frame(World world)
@@ -64,16 +82,10 @@ internal sealed class EngineBenchmark : IBenchmark
         world.EndFrame();
     }
 
-    private static void Build(World world)
+    /// <summary>The knives on their rings: each one's centre relative to the target's, and its angle, pointing inwards.</summary>
+    private static List<(Vector2 Offset, float Degrees)> KnifePlaces()
     {
-        var picture = new Picture("bench", 4, 4, new byte[4 * 4 * 4]);
-
-        var target = Sprite(world, "target", picture, new Vector2(0f, 2f), 0f, null);
-        target.AddComponent(new Rigidbody { IsKinematic = true });
-        target.AddComponent(new CircleCollider { Radius = 1f });
-        var turner = target.GetComponent<SpriteRenderer>()!;
-        turner.StartRoutine(Turn(target, world.Clock));
-
+        var places = new List<(Vector2, float)>();
         for (var ring = 0; ring < RingCount; ring++)
         {
             var radius = 1.3f + ring * 0.9f;
@@ -81,22 +93,47 @@ internal sealed class EngineBenchmark : IBenchmark
             {
                 var angle = 360f * k / KnivesPerRing + ring * 7f;
                 var radians = angle * MathF.PI / 180f;
-                var at = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius + new Vector2(0f, 2f);
-                var knife = Sprite(world, $"knife {ring}.{k}", picture, at, angle + 90f, target);
-                knife.AddComponent(new Rigidbody { IsKinematic = true });
-                knife.AddComponent(new BoxCollider { Size = new Vector2(0.1f, 0.5f) });
+                places.Add((new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius, angle + 90f));
             }
         }
+        return places;
+    }
 
+    /// <summary>The loose pieces on a grid beside the target, each with its spin in degrees a second.</summary>
+    private static List<(Vector2 Centre, float Spin)> PiecePlaces()
+    {
+        var places = new List<(Vector2, float)>();
         for (var column = 0; column < PieceColumns; column++)
         {
             for (var row = 0; row < PieceRows; row++)
-            {
-                var piece = Sprite(world, $"piece {column}.{row}", picture, new Vector2(8f + column, -5f + row), 0f, null);
-                var body = piece.AddComponent(new Rigidbody { GravityScale = 0f });
-                piece.AddComponent(new BoxCollider { Size = new Vector2(0.3f, 0.3f) });
-                body.AngularVelocity = 60f + 15f * ((column * PieceRows + row) % 10);
-            }
+                places.Add((new Vector2(8f + column, -5f + row), 60f + 15f * ((column * PieceRows + row) % 10)));
+        }
+        return places;
+    }
+
+    private static void Build(World world, List<(Vector2 Offset, float Degrees)> knives, List<(Vector2 Centre, float Spin)> pieces)
+    {
+        var picture = new Picture("bench", 4, 4, new byte[4 * 4 * 4]);
+
+        var target = Sprite(world, "target", picture, TargetCentre, 0f, null);
+        target.AddComponent(new Rigidbody { IsKinematic = true });
+        target.AddComponent(new CircleCollider { Radius = 1f });
+        var turner = target.GetComponent<SpriteRenderer>()!;
+        turner.StartRoutine(Turn(target, world.Clock));
+
+        for (var i = 0; i < knives.Count; i++)
+        {
+            var knife = Sprite(world, $"knife {i}", picture, TargetCentre + knives[i].Offset, knives[i].Degrees, target);
+            knife.AddComponent(new Rigidbody { IsKinematic = true });
+            knife.AddComponent(new BoxCollider { Size = KnifeSize });
+        }
+
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = Sprite(world, $"piece {i}", picture, pieces[i].Centre, 0f, null);
+            var body = piece.AddComponent(new Rigidbody { GravityScale = 0f });
+            piece.AddComponent(new BoxCollider { Size = PieceSize });
+            body.AngularVelocity = pieces[i].Spin;
         }
     }
 

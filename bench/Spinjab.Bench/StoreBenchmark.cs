@@ -36,12 +36,16 @@ internal sealed class StoreBenchmark : IBenchmark
 
             var ours = new double[Writes];
             var theirs = new double[Writes];
+            var writeBytes = 0L;
             for (var i = -Writes / 10; i < Writes; i++)
             {
                 var key = keys[(i + Writes) % Keys];
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 store.SetInt(key, i);
                 var middle = Stopwatch.GetTimestamp();
+                if (i >= 0)
+                    writeBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 bareKey.Value = key;
                 bareValue.Value = i;
                 bareWrite.ExecuteNonQuery();
@@ -76,6 +80,7 @@ internal sealed class StoreBenchmark : IBenchmark
             figures["storeWriteUsP50"] = Percentile(ours, 0.50);
             figures["storeWriteUsP99"] = Percentile(ours, 0.99);
             figures["storeWriteRatio"] = Percentile(ours, 0.50) / Percentile(theirs, 0.50);
+            figures["storeWriteBytes"] = (double)writeBytes / Writes;
         }
         finally
         {

@@ -81,8 +81,15 @@ public sealed class GameObject
     {
         get
         {
-            RefreshTransform();
-            return new Vector3(localToWorld.Translation, worldZ);
+            // The physics reads every body's place every step, and a place needs no turning: a root's is its own, and a
+            // child's is the row of its map that its own rotation never enters (the same numbers, without the sine and
+            // cosine of making the whole map).
+            if (Parent is null)
+                return localPosition;
+            if (!transformDirty)
+                return new Vector3(localToWorld.Translation, worldZ);
+            var place = Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y) * Parent.LocalToWorld;
+            return new Vector3(place.Translation, Parent.Position.Z + localPosition.Z);
         }
         set
         {
@@ -296,10 +303,13 @@ public sealed class GameObject
     {
         if (!transformDirty)
             return;
-        var radians = localRotation * (MathF.PI / 180f);
-        var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                    * Matrix3x2.CreateRotation(radians)
-                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        // Scale, then rotation, then translation, written out: multiplying the three matrices costs as much again as the
+        // rotation's sine and cosine, and gives the same numbers.
+        var rotation = Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f));
+        var local = new Matrix3x2(
+            localScale.X * rotation.M11, localScale.X * rotation.M12,
+            localScale.Y * rotation.M21, localScale.Y * rotation.M22,
+            localPosition.X, localPosition.Y);
         if (Parent is null)
         {
             localToWorld = local;

@@ -17,6 +17,9 @@ internal static class AetherMath
     /// <summary>The same turn brought into (-180, 180] degrees, so a body never takes the long way round.</summary>
     public static float WrapDegrees(float degrees)
     {
+        // Most turns are a step's worth; only the rest need the remainder's division.
+        if (degrees is > -180f and <= 180f)
+            return degrees;
         var wrapped = degrees % 360f;
         if (wrapped > 180f)
             wrapped -= 360f;

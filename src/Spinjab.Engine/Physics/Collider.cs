@@ -193,18 +193,22 @@ public abstract class Collider : Component
     /// </summary>
     private bool TryTransformToBody(GameObject bodyObject, out Matrix3x2 toBody)
     {
-        toBody = Matrix3x2.Identity;
+        var bodyScale = bodyObject.LossyScale;
+        toBody = Matrix3x2.CreateScale(bodyScale.X, bodyScale.Y);
+        // Most colliders sit on their body's own object, and then the body's scale is all there is to it.
+        if (GameObject == bodyObject)
+            return true;
+        var placement = Matrix3x2.Identity;
         for (var o = GameObject; o != bodyObject; o = o.Parent)
         {
             if (o is null)
                 return false;
             var scale = o.LocalScale;
-            toBody *= Matrix3x2.CreateScale(scale.X, scale.Y)
-                      * Matrix3x2.CreateRotation(o.LocalRotation * AetherMath.DegreesToRadians)
-                      * Matrix3x2.CreateTranslation(o.LocalPosition.X, o.LocalPosition.Y);
+            placement *= Matrix3x2.CreateScale(scale.X, scale.Y)
+                         * Matrix3x2.CreateRotation(o.LocalRotation * AetherMath.DegreesToRadians)
+                         * Matrix3x2.CreateTranslation(o.LocalPosition.X, o.LocalPosition.Y);
         }
-        var bodyScale = bodyObject.LossyScale;
-        toBody *= Matrix3x2.CreateScale(bodyScale.X, bodyScale.Y);
+        toBody = placement * toBody;
         return true;
     }
 }

@@ -13,6 +13,14 @@ namespace Spinjab.Engine.Physics;
 /// </summary>
 internal sealed class PhysicsBody
 {
+    /// <summary>How far a driven body may stand from its object's pose, in world units and in radians: a thousandth of a
+    /// pixel at the view's scale, far below anything a contact could tell.</summary>
+    private const float PoseTolerance = 1e-5f;
+
+    /// <summary>Beside that, a few roundings of the values themselves: an object turned many times round carries its
+    /// angle no finer than that.</summary>
+    private const float Roundings = 4f / (1 << 23);
+
     private readonly PhysicsWorld world;
 
     // The object's world pose the body last agreed with: placed there, driven there, or written there.
@@ -44,6 +52,7 @@ internal sealed class PhysicsBody
         if (rigidbody is not null)
         {
             Body.FixedRotation = rigidbody.FreezeRotation;
+            Body.IgnoreGravity = rigidbody.GravityScale == 0f;
             Body.LinearDamping = rigidbody.LinearDrag;
             RefreshMass();
         }
@@ -128,8 +137,9 @@ internal sealed class PhysicsBody
         }
         if (position != agreedPosition || rotation != agreedRotation)
             Place(position, rotation);
+        // A floating body ignores gravity in Aether itself (see Rigidbody.GravityScale); any other scale is made up by a force.
         var gravityScale = Rigidbody!.GravityScale;
-        if (gravityScale != 1f && Body.Awake)
+        if (gravityScale is not (1f or 0f) && Body.Awake)
         {
             var force = (gravityScale - 1f) * Body.Mass * gravity;
             var centre = Body.WorldCenter;
@@ -141,17 +151,26 @@ internal sealed class PhysicsBody
     {
         if (driven)
         {
-            // A time-of-impact sub-step can leave a kinematic body short of its pose, so it is put there exactly.
             driven = false;
-            var position = targetPosition.ToAether();
-            Body.SetTransformIgnoreContacts(ref position, targetRotation * AetherMath.DegreesToRadians);
             agreedPosition = targetPosition;
             agreedRotation = targetRotation;
+            // A time-of-impact sub-step can leave a kinematic body short of its pose, and then it is put there. Otherwise
+            // it stands where it was sent, but for the rounding of its velocity, and stays: placing a body costs about
+            // as much as the step spent moving it. The roundings add up until they pass the tolerance, and then it is placed.
+            var angle = targetRotation * AetherMath.DegreesToRadians;
+            var position = Body.Position;
+            if (!Near(position.X, targetPosition.X) || !Near(position.Y, targetPosition.Y) || !Near(Body.Rotation, angle))
+            {
+                position = targetPosition.ToAether();
+                Body.SetTransformIgnoreContacts(ref position, angle);
+            }
             return;
         }
         if (!IsKinematic && (Body.Position != writtenPosition || Body.Rotation != writtenAngle))
             WritePoseToObject();
     }
+
+    private static bool Near(float value, float goal) => MathF.Abs(value - goal) <= PoseTolerance + Roundings * MathF.Abs(goal);
 
     public void Dispose()
     {
@@ -218,7 +237,8 @@ internal sealed class PhysicsBody
 
     private void ReadPose(out Vector2 position, out float rotation)
     {
-        position = GameObject.LocalToWorld.Translation;
+        var place = GameObject.Position;
+        position = new Vector2(place.X, place.Y);
         rotation = GameObject.Rotation;
     }
 }

@@ -64,8 +64,9 @@ public sealed class PhysicsWorld
             bodies[i].AfterStep();
         // Aether tests triggers only at the start of a step, so a knife stopped by a time-of-impact sub-step would never
         // be seen inside the trigger it reached in the same step. A step of no time tests every contact at the final
-        // poses (and moves nothing).
-        Aether.Step(0f);
+        // poses (and moves nothing). The step has just found every pair whose bounds meet, so with none it has none to test.
+        if (Aether.ContactCount > 0)
+            Aether.Step(0f);
         Deliver();
     }
 

@@ -71,7 +71,11 @@ public sealed class Rigidbody : Component
     public float GravityScale
     {
         get => gravityScale;
-        set => gravityScale = Finite(value, nameof(GravityScale));
+        set
+        {
+            gravityScale = Finite(value, nameof(GravityScale));
+            body?.Body.IgnoreGravity = gravityScale == 0f;
+        }
     }
 
     /// <summary>Keeps the body from turning by contacts or by its own angular velocity.</summary>

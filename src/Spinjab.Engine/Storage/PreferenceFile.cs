@@ -4,7 +4,7 @@ using SQLitePCL;
 namespace Spinjab.Engine.Storage;
 
 /// <summary>
-/// The store file open for writing. Each write is one INSERT OR REPLACE on a prepared command, in its own implicit
+/// The store file open for writing. Each write is one INSERT OR REPLACE on a prepared statement, in its own implicit
 /// transaction or in one transaction with the others it was asked to write together, so it is committed when the call
 /// returns.
 /// The journal is a write-ahead log with synchronous=NORMAL. A commit is appended to prefs.db-wal before the call
@@ -18,12 +18,10 @@ namespace Spinjab.Engine.Storage;
 internal sealed class PreferenceFile : IDisposable
 {
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand[] upserts = new SqliteCommand[3];
-    private readonly SqliteParameter[] keyParameters = new SqliteParameter[3];
-    private readonly SqliteParameter[] valueParameters = new SqliteParameter[3];
-    private readonly SqliteCommand begin;
-    private readonly SqliteCommand commit;
-    private readonly SqliteCommand rollback;
+    private readonly StoreStatement[] upserts = new StoreStatement[3];
+    private readonly StoreStatement begin;
+    private readonly StoreStatement commit;
+    private readonly StoreStatement rollback;
 
     private PreferenceFile(SqliteConnection connection, string path)
     {
@@ -31,22 +29,12 @@ internal sealed class PreferenceFile : IDisposable
         Path = path;
         foreach (var kind in (ReadOnlySpan<StoredKind>)[StoredKind.Int, StoredKind.Float, StoredKind.Text])
         {
-            var command = connection.CreateCommand();
-            command.CommandText =
-                $"INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, '{PreferenceTable.KindName(kind)}', $value)";
-            keyParameters[(int)kind] = command.Parameters.Add("$key", SqliteType.Text);
-            valueParameters[(int)kind] = command.Parameters.Add("$value", kind switch
-            {
-                StoredKind.Int => SqliteType.Integer,
-                StoredKind.Float => SqliteType.Real,
-                _ => SqliteType.Text,
-            });
-            command.Prepare();
-            upserts[(int)kind] = command;
+            upserts[(int)kind] = new StoreStatement(connection,
+                $"INSERT OR REPLACE INTO prefs (key, kind, value) VALUES (?1, '{PreferenceTable.KindName(kind)}', ?2)");
         }
-        begin = Prepared("BEGIN IMMEDIATE");
-        commit = Prepared("COMMIT");
-        rollback = Prepared("ROLLBACK");
+        begin = new StoreStatement(connection, "BEGIN IMMEDIATE");
+        commit = new StoreStatement(connection, "COMMIT");
+        rollback = new StoreStatement(connection, "ROLLBACK");
     }
 
     public string Path { get; }
@@ -108,49 +96,49 @@ internal sealed class PreferenceFile : IDisposable
                 Write(key, values[key]);
             return;
         }
-        begin.ExecuteNonQuery();
+        begin.Execute();
         try
         {
             foreach (var key in keys)
                 Write(key, values[key]);
-            commit.ExecuteNonQuery();
+            commit.Execute();
         }
         catch
         {
             // Some failures (a full disk among them) roll the transaction back by themselves; others leave it open.
             if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                rollback.ExecuteNonQuery();
+                rollback.Execute();
             throw;
         }
     }
 
     private void Write(string key, in StoredValue value)
     {
-        var kind = (int)value.Kind;
-        keyParameters[kind].Value = key;
-        valueParameters[kind].Value = value.Kind switch
+        var upsert = upserts[(int)value.Kind];
+        upsert.Bind(1, key);
+        switch (value.Kind)
         {
-            StoredKind.Int => value.Int,
-            // Microsoft.Data.Sqlite refuses NaN and SQLite itself would store it as NULL, so NULL it is, and the
-            // loader reads a NULL float back as NaN.
-            StoredKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
-            _ => value.Text,
-        };
-        upserts[kind].ExecuteNonQuery();
-    }
-
-    private SqliteCommand Prepared(string sql)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Prepare();
-        return command;
+            case StoredKind.Int:
+                upsert.Bind(2, value.Int);
+                break;
+            // SQLite itself would store a NaN as NULL, so NULL it is, and the loader reads a NULL float back as NaN.
+            case StoredKind.Float when float.IsNaN(value.Float):
+                upsert.BindNull(2);
+                break;
+            case StoredKind.Float:
+                upsert.Bind(2, (double)value.Float);
+                break;
+            default:
+                upsert.Bind(2, value.Text!);
+                break;
+        }
+        upsert.Execute();
     }
 
     public void Dispose()
     {
-        foreach (var command in (ReadOnlySpan<SqliteCommand>)[.. upserts, begin, commit, rollback])
-            command.Dispose();
+        foreach (var statement in (ReadOnlySpan<StoreStatement>)[.. upserts, begin, commit, rollback])
+            statement.Dispose();
         connection.Dispose();
     }
 }

@@ -1,4 +1,6 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Spinjab.Engine.Storage;
 
@@ -30,17 +32,15 @@ internal static class PreferenceTable
         if (connection.Scalar("SELECT count(*) FROM sqlite_schema") == "0")
             return false;
 
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
-        using var reader = command.ExecuteReader();
+        using var columns = new StoreStatement(connection, "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid");
         string[] expected = ["key", "kind", "value"];
         var column = 0;
         var keyIsPrimary = false;
-        while (reader.Read())
+        while (columns.Read())
         {
-            if (column == expected.Length || reader.GetString(0) != expected[column])
+            if (column == expected.Length || columns.Text(0) != expected[column])
                 throw new UnreadableStoreException("it has no table prefs (key, kind, value)");
-            keyIsPrimary |= column == 0 && reader.GetInt64(1) == 1;
+            keyIsPrimary |= column == 0 && columns.Integer(1) == 1;
             column++;
         }
         if (column != expected.Length || !keyIsPrimary)
@@ -57,38 +57,50 @@ internal static class PreferenceTable
     /// </summary>
     public static void Load(SqliteConnection connection, Dictionary<string, StoredValue> values, List<SkippedRow> skipped)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value, typeof(key), typeof(value) FROM prefs";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        using var rows = new StoreStatement(connection, "SELECT key, kind, value FROM prefs");
+        while (rows.Read())
         {
-            var key = reader.IsDBNull(0) ? "" : Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) ?? "";
-            if (reader.GetString(3) != "text")
+            // A column's type must be asked before its text: reading a value as text converts it.
+            var keyType = rows.Type(0);
+            var key = rows.Text(0);
+            if (keyType != raw.SQLITE_TEXT)
             {
-                skipped.Add(new SkippedRow(key, $"its key is {reader.GetString(3)}, not text"));
+                skipped.Add(new SkippedRow(key, $"its key is {StoreStatement.TypeName(keyType)}, not text"));
                 continue;
             }
-            var kind = reader.IsDBNull(1) ? null : reader.GetValue(1) as string;
-            var type = reader.GetString(4);
-            if (Read(reader, kind, type) is { } value)
+            var kind = rows.Type(1) == raw.SQLITE_TEXT ? Kind(rows.Bytes(1)) : null;
+            var type = rows.Type(2);
+            if (Read(rows, kind, type) is { } value)
                 values[key] = value;
             else
-                skipped.Add(new SkippedRow(key, kind is "int" or "float" or "text" ? $"the {kind} row holds a {type} value that is not one" : $"its kind '{kind}' is not one this game knows"));
+                skipped.Add(new SkippedRow(key, kind is "int" or "float" or "text" ? $"the {kind} row holds a {StoreStatement.TypeName(type)} value that is not one" : $"its kind '{kind}' is not one this game knows"));
         }
     }
 
-    private static StoredValue? Read(SqliteDataReader reader, string? kind, string type) => kind switch
+    private static StoredValue? Read(StoreStatement rows, string? kind, int type) => kind switch
     {
-        "int" when type == "integer" && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)reader.GetInt64(2)),
-        "int" when type == "real" && IsWholeInt(reader.GetDouble(2)) => StoredValue.OfInt((int)reader.GetDouble(2)),
-        "float" when type is "real" or "integer" && FitsFloat(reader.GetDouble(2)) => StoredValue.OfFloat((float)reader.GetDouble(2)),
+        "int" when type == raw.SQLITE_INTEGER => IntOf(rows.Integer(2)),
+        "int" when type == raw.SQLITE_FLOAT => IntOf(rows.Real(2)),
+        "float" when type is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER => FloatOf(rows.Real(2)),
         // SQLite has no NaN: binding one stores NULL, so a NULL float is the NaN that was written.
-        "float" when type == "null" => StoredValue.OfFloat(float.NaN),
-        "text" when type == "text" => StoredValue.OfText(reader.GetString(2)),
+        "float" when type == raw.SQLITE_NULL => StoredValue.OfFloat(float.NaN),
+        "text" when type == raw.SQLITE_TEXT => StoredValue.OfText(rows.Text(2)),
         _ => null,
     };
 
-    private static bool IsWholeInt(double value) => value == Math.Floor(value) && value is >= int.MinValue and <= int.MaxValue;
+    /// <summary>The kind's name, without making a string of it for the kinds every row has.</summary>
+    private static string Kind(ReadOnlySpan<byte> utf8) =>
+        utf8.SequenceEqual("int"u8) ? "int"
+        : utf8.SequenceEqual("float"u8) ? "float"
+        : utf8.SequenceEqual("text"u8) ? "text"
+        : Encoding.UTF8.GetString(utf8);
+
+    private static StoredValue? IntOf(long value) => value is >= int.MinValue and <= int.MaxValue ? StoredValue.OfInt((int)value) : null;
+
+    private static StoredValue? IntOf(double value) =>
+        value == Math.Floor(value) && value is >= int.MinValue and <= int.MaxValue ? StoredValue.OfInt((int)value) : null;
+
     /// <summary>A finite value beyond the range of a float is not a float that was written.</summary>
-    private static bool FitsFloat(double value) => float.IsFinite((float)value) || !double.IsFinite(value);
+    private static StoredValue? FloatOf(double value) =>
+        float.IsFinite((float)value) || !double.IsFinite(value) ? StoredValue.OfFloat((float)value) : null;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Spinjab.Engine.Storage;
@@ -8,8 +7,7 @@ internal static class SqliteConnectionExtensions
     /// <summary>Runs one statement and answers its first value as text ("" for none or NULL).</summary>
     public static string Scalar(this SqliteConnection connection, string sql)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+        using var query = new StoreStatement(connection, sql);
+        return query.Read() ? query.Text(0) : "";
     }
 }

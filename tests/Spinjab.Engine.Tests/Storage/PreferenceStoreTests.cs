@@ -8,6 +8,33 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    /// <summary>The game saves in play, on every landing: a save that allocated would bring the collections it must not.</summary>
+    [Fact]
+    public void Saving_allocates_nothing_alone_or_in_a_batch()
+    {
+        using var store = folder.Open();
+        const string text = "133790000000000000";
+        void SaveEachKind()
+        {
+            store.SetInt("Lastlvl_Score", 7);
+            store.SetFloat("volume", float.NaN);
+            store.SetFloat("volume", 0.5f);
+            store.SetString("Next_Gift_Time", text);
+            using (store.BeginBatch())
+            {
+                store.SetInt("Apple", 250);
+                store.SetInt("Boss_Defeated_Cnt", 3);
+            }
+        }
+        SaveEachKind();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        SaveEachKind();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(250L, folder.Sql("SELECT value FROM prefs WHERE key = 'Apple'").Single().Single());
+    }
+
     [Fact]
     public void Every_kind_survives_a_reopen_in_the_documented_table()
     {
