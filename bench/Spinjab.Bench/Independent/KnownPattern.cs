@@ -12,8 +12,8 @@ internal sealed class KnownPattern : ISpinGuess
     private const double Step = GameClock.FixedStepSeconds;
 
     // How far from where it thought it was the player looks for its place in the pattern each moment, in steps.
-    private const int Resync = 3;
-    private const double Remembered = 0.25;
+    private const int Resync = 12;
+    private const double Remembered = 0.5;
     private const double Glance = 0.15;
 
     private readonly List<Rotation_Varaition_my> turns = [];
