@@ -33,8 +33,7 @@ internal sealed class SeenSpin(IndependentSkill skill) : ISpinGuess
             seen.RemoveAt(0);
         var slope = Slope();
         spin = slope * (1 + misjudged);
-        if (!Ready)
-            return;
+        // The spin seen from the very first glance counts, so a target seen setting off from rest is known to change.
         spins.Add((time, slope));
         while (time - spins[0].Time > Remembered)
             spins.RemoveAt(0);
