@@ -1,4 +1,5 @@
 using Spinjab.Engine.Timing;
+using Spinjab.Engine.Tweens;
 using Spinjab.Gameplay;
 
 namespace Spinjab.Bench.Independent;
@@ -34,7 +35,7 @@ internal sealed class KnownPattern : ISpinGuess
         for (var i = 1; i <= segments.Count; i++)
             turns.Add(segments[i % segments.Count]);
         cycle = turns.Sum(t => (double)t._time);
-        cycleTurn = turns.Sum(t => ShorterArc(t.z));
+        cycleTurn = turns.Sum(t => Angles.ShorterArc(t.z));
         seen.Clear();
         place = double.NaN;
     }
@@ -113,7 +114,7 @@ internal sealed class KnownPattern : ISpinGuess
         var total = cycles * cycleTurn;
         foreach (var turn in turns)
         {
-            var arc = ShorterArc(turn.z);
+            var arc = Angles.ShorterArc(turn.z);
             if (within < turn._time)
             {
                 var curve = turn.curve;
@@ -123,15 +124,5 @@ internal sealed class KnownPattern : ISpinGuess
             total += arc;
         }
         return total;
-    }
-
-    private static double ShorterArc(double turn)
-    {
-        var arc = turn % 360;
-        if (arc > 180)
-            arc -= 360;
-        else if (arc < -180)
-            arc += 360;
-        return arc;
     }
 }
