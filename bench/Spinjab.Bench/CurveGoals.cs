@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Spinjab.Bench;
 
 /// <summary>
-/// The goals the curve is tuned to, checked against one report's figures: a line for each goal and column saying
+/// The goals the curve is tuned to, checked against one model's figures: a line for each goal and column saying
 /// whether it is met, and the stages that break one, so the table can mark them.
 /// </summary>
 internal sealed class CurveGoals
@@ -63,7 +63,7 @@ internal sealed class CurveGoals
             $"no ordinary stage of 1-{EarlyStages} fails over {Percent(EarlyFailRate)} (worst stage {worst}, {Percent(f.FailRate(worst))})");
 
         var first = CurveFigures.BossSpacing;
-        var least = FirstBossBeatenBySkill[column.Skill.Name];
+        var least = FirstBossBeatenBySkill[column.Skill];
         var beaten = 1 - f.FailRate(first);
         MarkEach(column, beaten < least ? [first] : []);
         Check(beaten >= least, column, $"the first boss is beaten by at least {Percent(least)} ({Percent(beaten)})");
@@ -75,13 +75,13 @@ internal sealed class CurveGoals
     private void CheckLearned(CurveColumn column, CurveFigures f)
     {
         var first = CurveFigures.BossSpacing;
-        if (column.Skill.Name == "novice")
+        if (column.Skill == "novice")
         {
             MarkEach(column, f.SharePast(first) < NovicePastFirstBoss ? [first] : []);
             Check(f.SharePast(first) >= NovicePastFirstBoss, column,
                 $"at least {Percent(NovicePastFirstBoss)} get past the first boss ({Percent(f.SharePast(first))})");
         }
-        if (column.Skill.Name == "average")
+        if (column.Skill == "average")
         {
             var flat = f.BossFailRate.Where(b => !IsPeak(b.Value, f.NeighbourFailRate[b.Key])).Select(b => b.Key).ToList();
             MarkEach(column, flat);
@@ -89,7 +89,7 @@ internal sealed class CurveGoals
                 $"each of the first {CurveFigures.BossesCompared} bosses fails from once to {BossPeakFactor}x + {Percent(BossPeakPoints)} as often as its neighbours"
                 + (flat.Count == 0 ? "" : $" (not stages {string.Join(", ", flat)})"));
         }
-        if (column.Skill.Name is "average" or "expert")
+        if (column.Skill is "average" or "expert")
         {
             var before = OrdinaryMean(f, 41, 50);
             var after = OrdinaryMean(f, 51, 60);
@@ -99,7 +99,7 @@ internal sealed class CurveGoals
             Check(after <= bound, column,
                 $"ordinary stages 51-60 fail at most {DrawnStagesFactor}x as often as 41-50 ({Percent(after)} against {Percent(before)})");
         }
-        if (column.Skill.Name == "expert")
+        if (column.Skill == "expert")
         {
             Check(f.MedianStage is >= LeastExpertMedian and <= MostExpertMedian, column,
                 string.Create(CultureInfo.InvariantCulture, $"the median stage is {LeastExpertMedian}-{MostExpertMedian} ({f.MedianStage})"));
@@ -109,10 +109,11 @@ internal sealed class CurveGoals
     private void CheckSkillShows(IReadOnlyDictionary<CurveColumn, CurveFigures> figures)
     {
         var second = 2 * CurveFigures.BossSpacing;
-        var novice = figures.Single(f => !f.Key.Learned && f.Key.Skill.Name == "novice").Value.SharePast(second);
-        var expert = figures.Single(f => !f.Key.Learned && f.Key.Skill.Name == "expert").Value.SharePast(second);
-        Check(expert >= SkillShowsRatio * novice, null,
-            $"at first sight {SkillShowsRatio}x as many experts as novices beat the second boss ({Percent(expert)} against {Percent(novice)})");
+        var novice = figures.Single(f => !f.Key.Learned && f.Key.Skill == "novice");
+        var expert = figures.Single(f => !f.Key.Learned && f.Key.Skill == "expert");
+        var (fromNovices, fromExperts) = (novice.Value.SharePast(second), expert.Value.SharePast(second));
+        Check(fromExperts >= SkillShowsRatio * fromNovices, CurveColumn.ModelName(novice.Key.Model),
+            $"at first sight {SkillShowsRatio}x as many experts as novices beat the second boss ({Percent(fromExperts)} against {Percent(fromNovices)})");
     }
 
     internal static bool IsPeak(double boss, double neighbours) =>
@@ -127,8 +128,9 @@ internal sealed class CurveGoals
             broken.Add((column, stage));
     }
 
-    private void Check(bool met, CurveColumn? column, string goal) =>
-        lines.Add($"{(met ? "met   " : "BROKEN")} {(column is null ? "" : column.Name + ": ")}{goal}");
+    private void Check(bool met, CurveColumn column, string goal) => Check(met, column.Name, goal);
+
+    private void Check(bool met, string players, string goal) => lines.Add($"{(met ? "met   " : "BROKEN")} {players}: {goal}");
 
     private static string Percent(double share) => (share * 100).ToString("0.#", CultureInfo.InvariantCulture) + " %";
 }

@@ -1,5 +1,7 @@
+using Spinjab.Bench.Independent;
 using Spinjab.Content.Tuning;
 using Spinjab.Engine;
+using Spinjab.Engine.Input;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Runtime;
 using Spinjab.Engine.Timing;
@@ -10,7 +12,7 @@ using Spinjab.State;
 namespace Spinjab.Bench;
 
 /// <summary>
-/// One run of the endless game by a human-like player, headless through the frame loop both hosts use, on a fresh store,
+/// One run of the endless game by a human-like player of either model, headless through the frame loop both hosts use, on a fresh store,
 /// from stage 1 to the first failed throw.
 /// </summary>
 internal static class CurveRun
@@ -22,10 +24,10 @@ internal static class CurveRun
 
     public static CurveOutcome Play(CurveColumn column, int seed)
     {
-        var player = new HumanPlayer(column.Skill, column.Learned, seed);
+        var (player, attach) = NewPlayer(column, seed);
         var world = new World(new WorldSetup { Seed = seed, Input = player, Log = new Log() });
         SpinjabGame.Install(world, SpinjabGame.PlayScene);
-        player.Attach(world);
+        attach(world);
         var loop = new FrameLoop(world, statsCapacity: 1);
         while (!GameManager.isgame_Over && GameManager.stage < StageLimit && loop.Steps < FrameLimit)
             loop.RunFrame();
@@ -33,6 +35,17 @@ internal static class CurveRun
             throw new InvalidOperationException($"The played game caught errors ({column.Name}, seed {seed}):\n" + string.Join("\n", world.Errors.Messages));
         var target = Game_Play_Manager.Instance!.current_Round_Circle;
         return new CurveOutcome(GameManager.stage, GameManager.isgame_Over, world.Clock.Time, target is null ? "" : EntryOf(target.Name));
+    }
+
+    private static (IInputSource Player, Action<World> Attach) NewPlayer(CurveColumn column, int seed)
+    {
+        if (column.Model == CurveModel.Independent)
+        {
+            var person = new IndependentPlayer(IndependentSkill.Named(column.Skill), column.Learned, seed);
+            return (person, person.Attach);
+        }
+        var human = new HumanPlayer(PlayerSkill.Named(column.Skill)!, column.Learned, seed);
+        return (human, human.Attach);
     }
 
     /// <summary>The tuning entry a target was made from, as the tuning file's messages name it.</summary>

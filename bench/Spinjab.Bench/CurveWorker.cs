@@ -2,7 +2,7 @@ namespace Spinjab.Bench;
 
 /// <summary>
 /// A copy of the benchmark program that plays runs for the curve: the game keeps its services in class-level fields,
-/// so runs in parallel need processes of their own. It reads one run a line ("skill sight seed") and answers each with
+/// so runs in parallel need processes of their own. It reads one run a line (the column's name, then the seed) and answers each with
 /// its outcome on a line.
 /// </summary>
 internal static class CurveWorker
@@ -13,8 +13,8 @@ internal static class CurveWorker
     {
         while (input.ReadLine() is { } line)
         {
-            var parts = line.Split(' ');
-            var outcome = CurveRun.Play(CurveColumn.Parse(parts[0], parts[1]), int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
+            var seedAt = line.LastIndexOf(' ');
+            var outcome = CurveRun.Play(CurveColumn.Parse(line[..seedAt]), int.Parse(line[(seedAt + 1)..], System.Globalization.CultureInfo.InvariantCulture));
             output.WriteLine(outcome.ToLine());
             output.Flush();
         }

@@ -22,7 +22,7 @@ if (args.Contains(CurveWorker.Option))
 var json = args.Contains("--json");
 if (args.Contains(CurveReport.Option))
 {
-    CurveReport.Run(RunsAsked(args), json, Console.Out);
+    CurveReport.Run(RunsAsked(args), ModelsAsked(args), json, Console.Out);
     return 0;
 }
 
@@ -61,6 +61,17 @@ else
         Console.WriteLine($"{name.PadRight(width)}  {value.ToString("0.###", CultureInfo.InvariantCulture),12}");
 }
 return 0;
+
+// The players of the curve: the model named after --model (game or independent), else both.
+static IReadOnlyList<CurveModel> ModelsAsked(string[] args)
+{
+    var at = Array.IndexOf(args, CurveReport.ModelOption);
+    if (at < 0)
+        return Enum.GetValues<CurveModel>();
+    if (at + 1 < args.Length && CurveColumn.ModelNamed(args[at + 1]) is { } model)
+        return [model];
+    throw new ArgumentException("--model needs game or independent");
+}
 
 // The runs per column of the curve: the value after --runs, a whole number from 1.
 static int RunsAsked(string[] args)

@@ -1,6 +1,3 @@
-using Spinjab.Gameplay;
-using Spinjab.Gameplay.Players;
-
 namespace Spinjab.Bench.Tests;
 
 public sealed class CurveGoalsTests
@@ -47,11 +44,12 @@ public sealed class CurveGoalsTests
     [MemberData(nameof(Breaches))]
     public void A_stage_that_breaks_a_goal_is_marked_and_its_goal_named(bool learned, int failAt, int failing, int marked, string goal)
     {
-        var broken = new CurveColumn(PlayerSkill.Novice, learned);
-        var goals = new CurveGoals(CurveColumn.All.ToDictionary(c => c, c => new CurveFigures(c == broken ? Runs(failAt, failing) : Runs(1, 0))));
+        var broken = new CurveColumn(CurveModel.Independent, "novice", learned);
+        var columns = CurveColumn.Of(CurveModel.Independent).ToList();
+        var goals = new CurveGoals(columns.ToDictionary(c => c, c => new CurveFigures(c == broken ? Runs(failAt, failing) : Runs(1, 0))));
 
         Assert.True(goals.Breaks(broken, marked));
-        Assert.Single(CurveColumn.All.SelectMany(c => Enumerable.Range(1, CurveFigures.StagesShown).Where(s => goals.Breaks(c, s))));
+        Assert.Single(columns.SelectMany(c => Enumerable.Range(1, CurveFigures.StagesShown).Where(s => goals.Breaks(c, s))));
         Assert.Contains(goals.Lines, l => l.StartsWith("BROKEN", StringComparison.Ordinal) && l.Contains(broken.Name, StringComparison.Ordinal) && l.Contains(goal, StringComparison.Ordinal));
     }
 

@@ -12,9 +12,11 @@ namespace Spinjab.Gameplay.Players;
 /// player near its quick end.</item>
 /// <item>The spread is the variable error (the spread of a person's own errors about their mean) of
 /// coincidence-anticipation timing: pressing a button as a moving light reaches a mark, as on the Bassin anticipation
-/// timer. Adults' variable errors at moderate speeds are reported in that literature in a range of about 20–60 ms,
-/// widest for the unpractised and for children (reviewed by Bard, Fleury and Gagnon, 1990, "Coincidence-anticipation
-/// timing: an age-related perspective"). Practised interception is tighter still at its best — expert table-tennis
+/// timer. Adults' variable errors at moderate speeds fall in that literature in a range of about 20–60 ms, widest for
+/// the unpractised and for children; the range is the span of those studies' figures, not one study's. Tapping in time
+/// with a beat, the nearest well-reviewed task, spreads by a few tens of milliseconds in people without training and
+/// less in musicians (Repp, 2005, "Sensorimotor synchronization: a review of the tapping literature", Psychon. Bull.
+/// Rev. 12). Practised interception is tighter still at its best — expert table-tennis
 /// players' bat meets the ball with a timing spread of a few milliseconds (Bootsma and van Wieringen, 1990, "Timing an
 /// attacking forehand drive in table tennis", J. Exp. Psychol. Hum. Percept. Perform. 16) — but that is a whole stroke
 /// steered by sight to the end; a tap, once launched, is not steered, so the expert here stays at the foot of the
