@@ -9,33 +9,73 @@ namespace Spinjab.Desktop.Window;
 /// again should it come back. The pixels go to the texture without being copied first (a picture painted on demand hands
 /// them over, and paints or loads them again if ever asked), so nothing is held twice. Mipmaps are made only for a picture
 /// drawn at less than half its size, the first time it is: down to that, plain filtering between the nearest pixels is clean.
-/// Pictures the game names ahead are made and premultiplied, with their mipmaps, on a worker thread and uploaded one a
-/// frame as they become ready, so the frame that first shows them has nothing left to do.
+/// A picture made when needed is made, premultiplied and mipmapped on a worker thread and uploaded within a budget of
+/// bytes a frame (<see cref="UploadQueue"/>), so no frame waits for painting or for a heap of uploads: until its texture is
+/// there the renderer draws a stand-in in its place, and a picture that needs its mipmaps is drawn from its full-size
+/// texture meanwhile. Pictures the game names ahead go the same way before their screen comes. A run that waits for its
+/// frames (fixed steps, which replay and screenshot exactly) makes and uploads every picture in the frame that first
+/// draws it instead.
 /// </summary>
+/// <param name="waits">Whether a frame waits for the textures it draws.</param>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private const float MinifiedBelow = 0.5f;
     private const int KeepFrames = 600;
 
-    private readonly TextureKeeping<Picture> keeping = new(KeepFrames);
-    private readonly List<(Picture Picture, Task<TexturePixels> Pixels)> ahead = [];
+    // About a millisecond or two of copying for a software renderer; a full-view background goes alone in its frame.
+    private const long UploadBytesPerFrame = 4L * 1024 * 1024;
 
-    /// <summary>The picture's texture, uploaded if need be; <paramref name="drawnScale"/> is the size it is drawn at on
-    /// the framebuffer, as a fraction of its own, and <paramref name="texelForPixel"/> says it lands there unturned, at its
-    /// own size and on whole pixels.</summary>
-    public Texture2D Get(Picture picture, float drawnScale, bool texelForPixel)
+    private readonly TextureKeeping<Picture> keeping = new(KeepFrames);
+    private readonly UploadQueue uploads = new(UploadBytesPerFrame, static (picture, mipmapped) => Task.Run(() => TexturePixels.Of(picture, mipmapped)));
+    private readonly bool waits;
+    private readonly Action<Picture, TexturePixels> uploadReady;
+
+    public TextureCache(bool waits)
+    {
+        this.waits = waits;
+        uploadReady = UploadReady;
+    }
+
+    /// <summary>The picture's texture, or null while it is on its way (the caller draws a stand-in);
+    /// <paramref name="drawnScale"/> is the size it is drawn at on the framebuffer, as a fraction of its own, and
+    /// <paramref name="texelForPixel"/> says it lands there unturned, at its own size and on whole pixels.</summary>
+    public Texture2D? Get(Picture picture, float drawnScale, bool texelForPixel)
     {
         var minified = drawnScale < MinifiedBelow;
-        var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version && (kept.Mipmapped || !minified)
-            ? kept
-            : Upload(picture, TakeAhead(picture) ?? TexturePixels.Of(picture, minified));
+        if (picture.HostTexture is not Uploaded { } uploaded || uploaded.Version != picture.Version)
+        {
+            // A picture given its pixels has them at hand, and shows something new when repainted: never its old self.
+            if (!waits && !picture.KeepsItsPixels && !uploads.Failed(picture))
+            {
+                uploads.Want(picture, minified);
+                return null;
+            }
+            uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, minified));
+        }
+        else if (minified && !uploaded.Mipmapped)
+        {
+            if (waits)
+                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, mipmapped: true));
+            else
+                uploads.Want(picture, mipmapped: true);
+        }
         uploaded.FilterFor(minified, texelForPixel);
         keeping.Drawn(picture);
         return uploaded.Texture;
     }
 
-    /// <summary>Starts getting the pictures the game named ahead ready; one uploaded already is kept as if drawn, so that it
-    /// is still there when its screen comes.</summary>
+    /// <summary>Whether the renderer draws a stand-in for a picture not yet made without asking its size (which would
+    /// make it then and there): its pixels are started on their way instead.</summary>
+    public bool StandsIn(Picture picture)
+    {
+        if (waits || picture.IsMade)
+            return false;
+        uploads.Want(picture, mipmapped: false);
+        return true;
+    }
+
+    /// <summary>Starts getting the pictures the game named ahead ready, with their mipmaps as they may yet be drawn small;
+    /// one uploaded already is kept as if drawn, so that it is still there when its screen comes.</summary>
     public void GetReady(IReadOnlyList<Picture> wanted)
     {
         for (var i = 0; i < wanted.Count; i++)
@@ -43,59 +83,27 @@ internal sealed unsafe class TextureCache : IDisposable
             var picture = wanted[i];
             if (picture.HostTexture is Uploaded)
                 keeping.Drawn(picture);
-            else if (IndexOfAhead(picture) < 0)
-                ahead.Add((picture, Task.Run(() => TexturePixels.Ahead(picture))));
+            else
+                uploads.Want(picture, mipmapped: true);
         }
     }
 
-    /// <summary>Ends the frame: the first picture named ahead that is ready is uploaded, and textures of pictures that
-    /// have not been drawn for a while are unloaded.</summary>
+    /// <summary>Ends the frame: pictures whose pixels are ready are uploaded within the frame's budget, and textures of
+    /// pictures that have not been drawn for a while are unloaded.</summary>
     public void EndFrame()
     {
-        var ready = ahead.FindIndex(static entry => entry.Pixels.IsCompleted);
-        if (ready >= 0)
-        {
-            var (picture, pixels) = ahead[ready];
-            ahead.RemoveAt(ready);
-            if (pixels.IsCompletedSuccessfully && picture.HostTexture is not Uploaded)
-            {
-                Upload(picture, pixels.Result);
-                keeping.Drawn(picture);
-            }
-        }
+        uploads.UploadReady(uploadReady);
         keeping.EndFrame(Unload);
     }
 
     public void Dispose() => keeping.DropAll(Unload);
 
-    private int IndexOfAhead(Picture picture)
+    private void UploadReady(Picture picture, TexturePixels pixels)
     {
-        for (var i = 0; i < ahead.Count; i++)
-        {
-            if (ReferenceEquals(ahead[i].Picture, picture))
-                return i;
-        }
-        return -1;
-    }
-
-    /// <summary>The pixels got ready ahead for <paramref name="picture"/>, waiting for them if they are on their way; null
-    /// when none were asked for, or making them failed (the caller then makes them itself).</summary>
-    private TexturePixels? TakeAhead(Picture picture)
-    {
-        var index = IndexOfAhead(picture);
-        if (index < 0)
-            return null;
-        var pixels = ahead[index].Pixels;
-        ahead.RemoveAt(index);
-        try
-        {
-            pixels.Wait();
-        }
-        catch (AggregateException)
-        {
-            // Made again here, where a painter's failure is reported as any other.
-        }
-        return pixels.IsCompletedSuccessfully ? pixels.Result : null;
+        // Drawn meanwhile by a frame that made them itself, the texture there already is as good.
+        if (picture.HostTexture is not Uploaded kept || kept.Version != picture.Version || (pixels.Mipmapped && !kept.Mipmapped))
+            Upload(picture, pixels);
+        keeping.Drawn(picture);
     }
 
     private static void Unload(Picture picture)
