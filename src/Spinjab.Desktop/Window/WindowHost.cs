@@ -34,6 +34,7 @@ internal sealed class WindowHost : IHost
     private readonly Log log;
     private readonly GameFont font;
     private readonly TextureCache textures;
+    private readonly ShapesTexture shapes;
     private readonly RaylibRenderer renderer;
     private readonly RaylibInputSource input;
     private readonly FullscreenKeys fullscreenKeys;
@@ -61,6 +62,7 @@ internal sealed class WindowHost : IHost
         LargeAllocations.KeepApart();
         font = GameFont.Load(face);
         textures = new TextureCache(waits: options.FixedStep);
+        shapes = new ShapesTexture();
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
@@ -121,6 +123,7 @@ internal sealed class WindowHost : IHost
     {
         audio?.Dispose();
         textures.Dispose();
+        shapes.Dispose();
         font.Dispose();
         memory.Keep();
         Raylib.CloseWindow();
