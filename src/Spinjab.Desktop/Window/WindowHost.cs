@@ -63,6 +63,7 @@ internal sealed class WindowHost : IHost
         font = GameFont.Load(face);
         textures = new TextureCache(waits: options.FixedStep);
         shapes = new ShapesTexture();
+        DrawingWarmUp.Run(font);
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
