@@ -12,7 +12,7 @@ public class UploadQueueTests
     {
         var pixels = new byte[bytes];
         pixels[0] = (byte)picture.Name[0];
-        return new TexturePixels(pixels, 1, Mipmapped: false);
+        return new TexturePixels(pixels, 1, 1, 1, Mipmapped: false);
     }
 
     private static List<string> Frames(UploadQueue queue, int most)

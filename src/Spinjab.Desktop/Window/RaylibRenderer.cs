@@ -167,7 +167,8 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
             DrawStandIn(in command, local);
             return;
         }
-        var source = new Rectangle(region.X * texture.Width, region.Y * texture.Height,
+        // The texture may hold a column or a row more than the picture (TexturePixels), never drawn.
+        var source = new Rectangle(region.X * picture.Width, region.Y * picture.Height,
             command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
         Raylib.DrawTexturePro(texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
     }

@@ -135,8 +135,8 @@ internal sealed unsafe class TextureCache : IDisposable
             var image = new Image
             {
                 Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
+                Width = pixels.Width,
+                Height = pixels.Height,
                 Mipmaps = pixels.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
