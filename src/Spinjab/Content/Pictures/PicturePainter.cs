@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Spinjab.Content.Art.Painting;
 using Spinjab.Engine.Rendering;
 
@@ -63,7 +64,8 @@ internal sealed class PicturePainter(PictureCache? cache)
             // Two at most: the frames and a software renderer's own threads keep the other cores, and every painter holds
             // its canvases' memory.
             var painters = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxPainters) };
-            Parallel.ForEach(pending, painters, entry =>
+            // Handed out one at a time, in the order they were named.
+            Parallel.ForEach(Partitioner.Create(pending, EnumerablePartitionerOptions.NoBuffering), painters, entry =>
             {
                 var (key, picture, paint) = entry;
                 if (picture.IsMade || cache.Has(key))
