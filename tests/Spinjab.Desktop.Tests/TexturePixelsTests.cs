@@ -11,7 +11,7 @@ public class TexturePixelsTests
         // 2×1: both sides are powers of two (1 is too), so the texture is 3×3.
         var picture = new Picture("two", () => new Picture("two", 2, 1, [200, 100, 50, 255, 10, 20, 30, 255]));
 
-        var pixels = TexturePixels.Of(picture, mipmapped: false);
+        var pixels = TexturePixels.Of(picture, new TextureForm(Halved: false, Mipmapped: false));
 
         Assert.Equal((3, 3), (pixels.Width, pixels.Height));
         byte[] row = [200, 100, 50, 255, 10, 20, 30, 255, 10, 20, 30, 255];
@@ -26,9 +26,23 @@ public class TexturePixelsTests
         PremultipliedAlpha.Apply(premultiplied);
         var picture = new Picture("odd", 3, 5, rgba);
 
-        var pixels = TexturePixels.Of(picture, mipmapped: true);
+        var pixels = TexturePixels.Of(picture, TextureForm.Ahead);
 
         Assert.Equal((3, 5, 3), (pixels.Width, pixels.Height, pixels.Levels));
         Assert.Equal(premultiplied, pixels.Bytes[..premultiplied.Length]);
+    }
+
+    [Fact]
+    public void A_halved_picture_is_each_two_by_two_block_averaged_in_its_place()
+    {
+        // 6×6, opaque, each row the same: the halves are 3×3, the average of each column pair.
+        byte[] row = [0, 0, 0, 255, 40, 0, 0, 255, 80, 0, 0, 255, 120, 0, 0, 255, 200, 0, 0, 255, 240, 0, 0, 255];
+        var picture = new Picture("wide", 6, 6, [.. Enumerable.Repeat(row, 6).SelectMany(bytes => bytes)]);
+
+        var pixels = TexturePixels.Of(picture, new TextureForm(Halved: true, Mipmapped: false));
+
+        Assert.Equal((3, 3), (pixels.Width, pixels.Height));
+        byte[] half = [20, 0, 0, 255, 100, 0, 0, 255, 220, 0, 0, 255];
+        Assert.Equal([.. half, .. half, .. half], pixels.Bytes);
     }
 }

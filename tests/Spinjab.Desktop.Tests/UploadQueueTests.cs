@@ -5,6 +5,8 @@ namespace Spinjab.Desktop.Tests;
 
 public class UploadQueueTests
 {
+    private static readonly TextureForm Whole = new(Halved: false, Mipmapped: false);
+
     private static Picture Named(string name) => new(name, () => new Picture(name, 1, 1, [0, 0, 0, 255]));
 
     // The pixels made for a picture carry its name's first letter, so a mix-up shows.
@@ -12,7 +14,7 @@ public class UploadQueueTests
     {
         var pixels = new byte[bytes];
         pixels[0] = (byte)picture.Name[0];
-        return new TexturePixels(pixels, 1, 1, 1, Mipmapped: false);
+        return new TexturePixels(pixels, 1, 1, 1, Whole);
     }
 
     private static List<string> Frames(UploadQueue queue, int most)
@@ -42,7 +44,7 @@ public class UploadQueueTests
         var sizes = pictures.Zip(megabytes).ToDictionary(pair => pair.First, pair => pair.Second << 20);
         var queue = new UploadQueue(budgetMegabytes << 20, (picture, _) => Task.FromResult(PixelsOf(picture, sizes[picture])));
         foreach (var picture in pictures)
-            queue.Want(picture, mipmapped: false);
+            queue.Want(picture, Whole);
 
         Assert.Equal(expectedFrames, string.Join('|', Frames(queue, expectedFrames.Split('|').Length)));
     }
@@ -53,11 +55,11 @@ public class UploadQueueTests
         var making = new Dictionary<Picture, TaskCompletionSource<TexturePixels>>();
         var queue = new UploadQueue(1L << 30, (picture, _) => (making[picture] = new()).Task);
         var (slow, quick, third) = (Named("slow"), Named("quick"), Named("third"));
-        queue.Want(slow, mipmapped: false);
-        queue.Want(quick, mipmapped: false);
-        queue.Want(third, mipmapped: false);
+        queue.Want(slow, Whole);
+        queue.Want(quick, Whole);
+        queue.Want(third, Whole);
         // Asked again while on its way, a picture is not made twice.
-        queue.Want(quick, mipmapped: true);
+        queue.Want(quick, TextureForm.Ahead);
 
         making[quick].SetResult(PixelsOf(quick, 4));
         Assert.Equal(["quick", ""], Frames(queue, 2));
@@ -71,7 +73,7 @@ public class UploadQueueTests
     {
         var broken = Named("broken");
         var queue = new UploadQueue(1L << 30, (_, _) => Task.FromException<TexturePixels>(new InvalidOperationException("the painter broke")));
-        queue.Want(broken, mipmapped: false);
+        queue.Want(broken, Whole);
 
         Assert.True(queue.Failed(broken));
         Assert.Equal([""], Frames(queue, 1));

@@ -158,19 +158,22 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         var height = region.W * picture.Height;
         var framebufferScale = box.Scale * screenScale.X;
         var drawnScale = MathF.Min(local.Width / width, local.Height / height) * framebufferScale;
-        var corner = (box.Offset + (shake + command.Position + new Vector2(local.X, local.Y)) * box.Scale) * screenScale.X;
-        var texelForPixel = command.Rotation == 0f && Whole(corner.X) && Whole(corner.Y)
-            && Whole(region.X * picture.Width) && Whole(region.Y * picture.Height)
-            && Same(local.Width * framebufferScale, width) && Same(local.Height * framebufferScale, height);
-        if (textures.Get(picture, drawnScale, texelForPixel) is not { } texture)
+        if (textures.Get(picture, drawnScale) is not { } texture)
         {
             DrawStandIn(in command, local);
             return;
         }
-        // The texture may hold a column or a row more than the picture (TexturePixels), never drawn.
-        var source = new Rectangle(region.X * picture.Width, region.Y * picture.Height,
-            command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
-        Raylib.DrawTexturePro(texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
+        // In texels of the texture, which may be the picture halved, and may hold a column or a row more (TexturePixels),
+        // never drawn.
+        var scale = texture.Scale;
+        var (left, top) = (region.X * picture.Width * scale, region.Y * picture.Height * scale);
+        (width, height) = (width * scale, height * scale);
+        var corner = (box.Offset + (shake + command.Position + new Vector2(local.X, local.Y)) * box.Scale) * screenScale.X;
+        var texelForPixel = command.Rotation == 0f && Whole(corner.X) && Whole(corner.Y) && Whole(left) && Whole(top)
+            && Same(local.Width * framebufferScale, width) && Same(local.Height * framebufferScale, height);
+        texture.FilterFor(drawnScale / scale < TextureForm.MinifiedBelow, texelForPixel);
+        var source = new Rectangle(left, top, command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
+        Raylib.DrawTexturePro(texture.Texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
     }
 
     private static void DrawStandIn(in DrawCommand command, Rectangle local) =>

@@ -7,26 +7,25 @@ namespace Spinjab.Desktop.Window;
 /// Uploads each picture the first time it is drawn, and again after it is repainted, and keeps the texture in
 /// <see cref="Picture.HostTexture"/> while the picture is drawn: one not drawn for ten seconds is unloaded, and uploaded
 /// again should it come back. The pixels go to the texture without being copied first (a picture painted on demand hands
-/// them over, and paints or loads them again if ever asked), so nothing is held twice. Mipmaps are made only for a picture
-/// drawn at less than half its size, the first time it is: down to that, plain filtering between the nearest pixels is clean.
-/// A picture made when needed is made, premultiplied and mipmapped on a worker thread and uploaded within a budget of
+/// them over, and paints or loads them again if ever asked), so nothing is held twice. A picture drawn at half its size or
+/// less is uploaded halved, and mipmaps are made only for a picture drawn at less than half the size of its texture
+/// (<see cref="TextureForm"/>): down to that, plain filtering between the nearest pixels is clean. A picture made when needed is made, premultiplied and mipmapped on a worker thread and uploaded within a budget of
 /// bytes a frame (<see cref="UploadQueue"/>), so no frame waits for painting or for a heap of uploads: until its texture is
-/// there the renderer draws a stand-in in its place, and a picture that needs its mipmaps is drawn from its full-size
-/// texture meanwhile. Pictures the game names ahead go the same way before their screen comes. A run that waits for its
+/// there the renderer draws a stand-in in its place, and a picture that needs another form of texture is drawn from the one
+/// it has meanwhile. Pictures the game names ahead go the same way before their screen comes. A run that waits for its
 /// frames (fixed steps, which replay and screenshot exactly) makes and uploads every picture in the frame that first
 /// draws it instead.
 /// </summary>
 /// <param name="waits">Whether a frame waits for the textures it draws.</param>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private const float MinifiedBelow = 0.5f;
     private const int KeepFrames = 600;
 
     // About a millisecond or two of copying for a software renderer; a full-view background goes alone in its frame.
     private const long UploadBytesPerFrame = 4L * 1024 * 1024;
 
     private readonly TextureKeeping<Picture> keeping = new(KeepFrames);
-    private readonly UploadQueue uploads = new(UploadBytesPerFrame, static (picture, mipmapped) => Task.Run(() => TexturePixels.Of(picture, mipmapped)));
+    private readonly UploadQueue uploads = new(UploadBytesPerFrame, static (picture, form) => Task.Run(() => TexturePixels.Of(picture, form)));
     private readonly bool waits;
     private readonly Action<Picture, TexturePixels> uploadReady;
 
@@ -37,40 +36,39 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>The picture's texture, or null while it is on its way (the caller draws a stand-in);
-    /// <paramref name="drawnScale"/> is the size it is drawn at on the framebuffer, as a fraction of its own, and
-    /// <paramref name="texelForPixel"/> says it lands there unturned, at its own size and on whole pixels.</summary>
-    public Texture2D? Get(Picture picture, float drawnScale, bool texelForPixel)
+    /// <paramref name="drawnScale"/> is the size it is drawn at on the framebuffer, as a fraction of its own.</summary>
+    public PictureTexture? Get(Picture picture, float drawnScale)
     {
-        var minified = drawnScale < MinifiedBelow;
-        if (picture.HostTexture is not Uploaded { } uploaded || uploaded.Version != picture.Version)
+        if (picture.HostTexture is not PictureTexture { } uploaded || uploaded.Version != picture.Version)
         {
             // A picture given its pixels has them at hand, and shows something new when repainted: never its old self.
             if (!waits && !picture.KeepsItsPixels && !uploads.Failed(picture))
             {
-                uploads.Want(picture, minified);
+                uploads.Want(picture, TextureForm.For(drawnScale));
                 return null;
             }
-            uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, minified));
+            uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, TextureForm.For(drawnScale)));
         }
-        else if (minified && !uploaded.Mipmapped)
+        else if (!uploaded.Form.Serves(drawnScale))
         {
+            // Drawn larger than its halved texture, or small enough to want mipmaps it lacks: until the better texture is
+            // there, the one it has draws it.
             if (waits)
-                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, mipmapped: true));
+                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, TextureForm.For(drawnScale)));
             else
-                uploads.Want(picture, mipmapped: true);
+                uploads.Want(picture, TextureForm.For(drawnScale));
         }
-        uploaded.FilterFor(minified, texelForPixel);
         keeping.Drawn(picture);
-        return uploaded.Texture;
+        return uploaded;
     }
 
     /// <summary>Whether the renderer draws a stand-in for a picture not yet made without asking its size (which would
-    /// make it then and there): its pixels are started on their way instead.</summary>
+    /// make it then and there): its pixels are started on their way instead, whole, as its size is not known.</summary>
     public bool StandsIn(Picture picture)
     {
         if (waits || picture.IsMade)
             return false;
-        uploads.Want(picture, mipmapped: false);
+        uploads.Want(picture, new TextureForm(Halved: false, Mipmapped: false));
         return true;
     }
 
@@ -81,10 +79,10 @@ internal sealed unsafe class TextureCache : IDisposable
         for (var i = 0; i < wanted.Count; i++)
         {
             var picture = wanted[i];
-            if (picture.HostTexture is Uploaded)
+            if (picture.HostTexture is PictureTexture)
                 keeping.Drawn(picture);
             else
-                uploads.Want(picture, mipmapped: true);
+                uploads.Want(picture, TextureForm.Ahead);
         }
     }
 
@@ -100,15 +98,15 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void UploadReady(Picture picture, TexturePixels pixels)
     {
-        // Drawn meanwhile by a frame that made them itself, the texture there already is as good.
-        if (picture.HostTexture is not Uploaded kept || kept.Version != picture.Version || (pixels.Mipmapped && !kept.Mipmapped))
+        // Drawn meanwhile by a frame that made its own, the texture there already is the picture's latest.
+        if (picture.HostTexture is not PictureTexture kept || kept.Version != picture.Version || kept.Form != pixels.Form)
             Upload(picture, pixels);
         keeping.Drawn(picture);
     }
 
     private static void Unload(Picture picture)
     {
-        if (picture.HostTexture is Uploaded kept)
+        if (picture.HostTexture is PictureTexture kept)
             Delete(kept.Texture);
         picture.HostTexture = null;
     }
@@ -123,11 +121,11 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.UnloadTexture(texture);
     }
 
-    /// <summary>Uploads the picture's pixels, replacing a texture it had (one uploaded without mipmaps that is now drawn
-    /// small is uploaded again with them).</summary>
-    private static Uploaded Upload(Picture picture, TexturePixels pixels)
+    /// <summary>Uploads the picture's pixels, replacing a texture it had (one uploaded halved or without mipmaps that is
+    /// now drawn larger or smaller is uploaded again in the form that size asks for).</summary>
+    private static PictureTexture Upload(Picture picture, TexturePixels pixels)
     {
-        if (picture.HostTexture is Uploaded stale)
+        if (picture.HostTexture is PictureTexture stale)
             Delete(stale.Texture);
         Texture2D texture;
         fixed (byte* data = pixels.Bytes)
@@ -145,32 +143,8 @@ internal sealed unsafe class TextureCache : IDisposable
         // Clamping keeps the picture's edges from wrapping around.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var uploaded = new Uploaded(texture, picture.Version, pixels.Mipmapped);
+        var uploaded = new PictureTexture(texture, picture.Version, pixels.Form);
         picture.HostTexture = uploaded;
         return uploaded;
-    }
-
-    private sealed class Uploaded(Texture2D texture, int version, bool mipmapped)
-    {
-        private TextureFilter filter = TextureFilter.Bilinear;
-
-        public Texture2D Texture { get; } = texture;
-        public int Version { get; } = version;
-        public bool Mipmapped { get; } = mipmapped;
-
-        /// <summary>Filters between the mipmaps while the picture is drawn small, which keeps it from shimmering, and
-        /// between the nearest pixels otherwise: a software renderer pays for mipmap filtering on every pixel, even where
-        /// it would pick the full-size picture anyway. A picture drawn texel for pixel takes its nearest texel, which is
-        /// what filtering gives there, for less work.</summary>
-        public void FilterFor(bool minified, bool texelForPixel)
-        {
-            var wanted = texelForPixel ? TextureFilter.Point : Mipmapped && minified ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-            if (wanted == filter)
-                return;
-            // Draws of this texture waiting in the batch keep the filter they were made with.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SetTextureFilter(Texture, wanted);
-            filter = wanted;
-        }
     }
 }

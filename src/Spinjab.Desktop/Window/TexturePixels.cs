@@ -3,10 +3,10 @@ using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Desktop.Window;
 
-/// <summary>A picture's pixels as a texture takes them: premultiplied, followed by its mipmaps when it has them, and
-/// <see cref="Width"/> by <see cref="Height"/> texels, which may be a column or a row more than the picture (see
-/// <see cref="Of"/>). Made without the window, so on any thread.</summary>
-internal sealed record TexturePixels(byte[] Bytes, int Width, int Height, int Levels, bool Mipmapped)
+/// <summary>A picture's pixels as a texture takes them, in the <see cref="Form"/> asked for: premultiplied, halved when
+/// asked, followed by its mipmaps when it has them, and <see cref="Width"/> by <see cref="Height"/> texels, which may be a
+/// column or a row more than that (see <see cref="Of"/>). Made without the window, so on any thread.</summary>
+internal sealed record TexturePixels(byte[] Bytes, int Width, int Height, int Levels, TextureForm Form)
 {
     /// <summary>Takes the picture's pixels (it makes them again should it be asked) and readies them. Whether the picture
     /// hides what lies beneath is asked of it in the frames that draw it, after its pixels are gone: found out while they
@@ -14,17 +14,20 @@ internal sealed record TexturePixels(byte[] Bytes, int Width, int Height, int Le
     /// row, a copy of its last: a software renderer builds other drawing code for such textures, and the few pictures of
     /// those sizes would otherwise cost a first start code of their own. Drawn from its own texels only, with its edges
     /// clamped, the picture samples the same either way; the copy only stands where clamping would have repeated the edge.</summary>
-    public static TexturePixels Of(Picture picture, bool mipmapped)
+    public static TexturePixels Of(Picture picture, TextureForm form)
     {
         _ = picture.IsOpaque;
         var (width, height) = (picture.Width, picture.Height);
-        var pixels = Padded(picture.TakePixels(), width, height, NotPowerOfTwo(width), NotPowerOfTwo(height));
-        (width, height) = (NotPowerOfTwo(width), NotPowerOfTwo(height));
+        var pixels = picture.TakePixels();
         PremultipliedAlpha.Apply(pixels);
-        if (!mipmapped)
-            return new TexturePixels(pixels, width, height, 1, Mipmapped: false);
+        if (form.Halved)
+            pixels = MipmapChain.Halved(pixels, width, height, bytesPerPixel: 4, out width, out height);
+        pixels = Padded(pixels, width, height, NotPowerOfTwo(width), NotPowerOfTwo(height));
+        (width, height) = (NotPowerOfTwo(width), NotPowerOfTwo(height));
+        if (!form.Mipmapped)
+            return new TexturePixels(pixels, width, height, 1, form);
         var chain = MipmapChain.Build(pixels, width, height, bytesPerPixel: 4, out var levels);
-        return new TexturePixels(chain, width, height, levels, Mipmapped: true);
+        return new TexturePixels(chain, width, height, levels, form);
     }
 
     private static int NotPowerOfTwo(int side)

@@ -10,16 +10,16 @@ namespace Spinjab.Desktop.Window;
 /// Each picture's pixels go to that picture alone.
 /// </summary>
 /// <param name="bytesPerFrame">The upload budget of a frame.</param>
-/// <param name="start">Starts making a picture's pixels as a texture takes them, with mipmaps or without, on a worker thread.</param>
-internal sealed class UploadQueue(long bytesPerFrame, Func<Picture, bool, Task<TexturePixels>> start)
+/// <param name="start">Starts making a picture's pixels as a texture of the given form takes them, on a worker thread.</param>
+internal sealed class UploadQueue(long bytesPerFrame, Func<Picture, TextureForm, Task<TexturePixels>> start)
 {
     private readonly List<(Picture Picture, Task<TexturePixels> Pixels)> pending = [];
 
     /// <summary>Starts making the picture's pixels, unless they are on their way already.</summary>
-    public void Want(Picture picture, bool mipmapped)
+    public void Want(Picture picture, TextureForm form)
     {
         if (IndexOf(picture) < 0)
-            pending.Add((picture, start(picture, mipmapped)));
+            pending.Add((picture, start(picture, form)));
     }
 
     /// <summary>Whether making the picture's pixels was asked for and failed: the caller then makes them itself, and
