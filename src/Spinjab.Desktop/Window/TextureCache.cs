@@ -26,6 +26,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly TextureKeeping<Picture> keeping = new(KeepFrames);
     private readonly UploadQueue uploads = new(UploadBytesPerFrame, static (picture, form) => Task.Run(() => TexturePixels.Of(picture, form)));
+    private readonly HashSet<Picture> sizing = new(ReferenceEqualityComparer.Instance);
     private readonly bool waits;
     private readonly Action<Picture, TexturePixels> uploadReady;
 
@@ -63,12 +64,17 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Whether the renderer draws a stand-in for a picture not yet made without asking its size (which would
-    /// make it then and there): its pixels are started on their way instead, whole, as its size is not known.</summary>
+    /// make it then and there): it is made on a worker thread instead, and once its size is known it is drawn as any
+    /// other, its texture made in the form the size it is drawn at asks for.</summary>
     public bool StandsIn(Picture picture)
     {
         if (waits || picture.IsMade)
+        {
+            sizing.Remove(picture);
             return false;
-        uploads.Want(picture, new TextureForm(Halved: false, Mipmapped: false));
+        }
+        if (sizing.Add(picture))
+            Task.Run(() => picture.Width);
         return true;
     }
 
