@@ -82,7 +82,9 @@ internal sealed class PicturePainter(PictureCache? cache)
                 }
             });
             ScratchMemory.Release();
-            CollectBehindTheFrames();
+            // The painting is over for good: its memory goes back to the system now, rather than whenever later
+            // collections get round to it (steady play allocates nothing, so they would not come).
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
