@@ -52,7 +52,8 @@ public static class SpinjabGame
     /// <summary>Starts the slow part of a start on worker threads while the host opens: the pictures that the first screen
     /// of <paramref name="scene"/> shows, side by side (loaded from the picture cache in <paramref name="cacheFolder"/> where it
     /// holds them, else painted and kept there; with no cache folder, painted). <see cref="Install"/> then waits only for
-    /// what is not ready. First the temporary files a killed run left in the cache go (a look at two folders).</summary>
+    /// what is not ready. Every other picture the cache holds learns its size from its file, so that later screens are laid out
+    /// without waiting for their pixels. First the temporary files a killed run left in the cache go (a look at two folders).</summary>
     public static void Prepare(string? cacheFolder, string scene)
     {
         var art = GameArt.For(cacheFolder);
@@ -61,6 +62,7 @@ public static class SpinjabGame
         if (art.Painter.Cache is { } cache)
             AtomicFile.RemoveLeftovers(cache.Folder);
         Task.Run(() => PicturePainter.MakeNow(art.FirstScreen(scene)));
+        Task.Run(art.Painter.KnowSizesFromCache);
     }
 
     /// <summary>Paints every picture that is not painted yet into the picture cache, one at a time on a worker thread, so that

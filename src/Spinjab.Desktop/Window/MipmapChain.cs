@@ -38,6 +38,15 @@ internal static class MipmapChain
         return chain;
     }
 
+    /// <summary>The level below the picture alone: half as wide and as high (rounded down, at least one pixel).</summary>
+    public static byte[] Halved(ReadOnlySpan<byte> premultiplied, int width, int height, int bytesPerPixel, out int halfWidth, out int halfHeight)
+    {
+        (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var half = new byte[halfWidth * halfHeight * bytesPerPixel];
+        Halve(premultiplied, width, height, half, halfWidth, halfHeight, bytesPerPixel);
+        return half;
+    }
+
     // Optimised from its first call: the first stage change is no time to run unoptimised code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight, int bytesPerPixel)

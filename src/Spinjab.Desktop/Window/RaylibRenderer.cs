@@ -16,6 +16,10 @@ namespace Spinjab.Desktop.Window;
 internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
 {
     private static readonly Raylib_cs.Color BarColor = new(12, 11, 16, 255);
+
+    // A faint veil in the picture's box while its texture is on its way: it shows where the picture will be, is never
+    // mistaken for another picture, and draws through the same untextured state as the panels' boxes.
+    private static readonly Engine.Rendering.Color StandIn = new(0.85f, 0.88f, 1f, 0.16f);
     private const int MaxClipDepth = 32;
     private const float PixelTolerance = 1f / 256f;
 
@@ -144,20 +148,36 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
     private void DrawPicture(in DrawCommand command, Rectangle local)
     {
         var picture = command.Picture!;
+        if (textures.StandsIn(picture))
+        {
+            DrawStandIn(in command, local);
+            return;
+        }
         var region = command.Region.Z > 0f ? command.Region : new Vector4(0f, 0f, 1f, 1f);
         var width = region.Z * picture.Width;
         var height = region.W * picture.Height;
         var framebufferScale = box.Scale * screenScale.X;
         var drawnScale = MathF.Min(local.Width / width, local.Height / height) * framebufferScale;
+        if (textures.Get(picture, drawnScale) is not { } texture)
+        {
+            DrawStandIn(in command, local);
+            return;
+        }
+        // In texels of the texture, which may be the picture halved, and may hold a column or a row more (TexturePixels),
+        // never drawn.
+        var scale = texture.Scale;
+        var (left, top) = (region.X * picture.Width * scale, region.Y * picture.Height * scale);
+        (width, height) = (width * scale, height * scale);
         var corner = (box.Offset + (shake + command.Position + new Vector2(local.X, local.Y)) * box.Scale) * screenScale.X;
-        var texelForPixel = command.Rotation == 0f && Whole(corner.X) && Whole(corner.Y)
-            && Whole(region.X * picture.Width) && Whole(region.Y * picture.Height)
+        var texelForPixel = command.Rotation == 0f && Whole(corner.X) && Whole(corner.Y) && Whole(left) && Whole(top)
             && Same(local.Width * framebufferScale, width) && Same(local.Height * framebufferScale, height);
-        var texture = textures.Get(picture, drawnScale, texelForPixel);
-        var source = new Rectangle(region.X * texture.Width, region.Y * texture.Height,
-            command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
-        Raylib.DrawTexturePro(texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
+        texture.FilterFor(drawnScale / scale < TextureForm.MinifiedBelow, texelForPixel);
+        var source = new Rectangle(left, top, command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
+        Raylib.DrawTexturePro(texture.Texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
     }
+
+    private static void DrawStandIn(in DrawCommand command, Rectangle local) =>
+        Raylib.DrawRectangleRec(local, PremultipliedAlpha.Of(StandIn * command.Color));
 
     private static bool Whole(float value) => Same(value, MathF.Round(value));
 

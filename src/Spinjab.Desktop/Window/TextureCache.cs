@@ -7,100 +7,112 @@ namespace Spinjab.Desktop.Window;
 /// Uploads each picture the first time it is drawn, and again after it is repainted, and keeps the texture in
 /// <see cref="Picture.HostTexture"/> while the picture is drawn: one not drawn for ten seconds is unloaded, and uploaded
 /// again should it come back. The pixels go to the texture without being copied first (a picture painted on demand hands
-/// them over, and paints or loads them again if ever asked), so nothing is held twice. Mipmaps are made only for a picture
-/// drawn at less than half its size, the first time it is: down to that, plain filtering between the nearest pixels is clean.
-/// Pictures the game names ahead are made and premultiplied, with their mipmaps, on a worker thread and uploaded one a
-/// frame as they become ready, so the frame that first shows them has nothing left to do.
+/// them over, and paints or loads them again if ever asked), so nothing is held twice. A picture drawn at half its size or
+/// less is uploaded halved, and mipmaps are made only for a picture drawn at less than half the size of its texture
+/// (<see cref="TextureForm"/>): down to that, plain filtering between the nearest pixels is clean. A picture made when needed is made, premultiplied and mipmapped on a worker thread and uploaded within a budget of
+/// bytes a frame (<see cref="UploadQueue"/>), so no frame waits for painting or for a heap of uploads: until its texture is
+/// there the renderer draws a stand-in in its place, and a picture that needs another form of texture is drawn from the one
+/// it has meanwhile. Pictures the game names ahead go the same way before their screen comes. A run that waits for its
+/// frames (fixed steps, which replay and screenshot exactly) makes and uploads every picture in the frame that first
+/// draws it instead.
 /// </summary>
+/// <param name="waits">Whether a frame waits for the textures it draws.</param>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private const float MinifiedBelow = 0.5f;
     private const int KeepFrames = 600;
 
-    private readonly TextureKeeping<Picture> keeping = new(KeepFrames);
-    private readonly List<(Picture Picture, Task<TexturePixels> Pixels)> ahead = [];
+    // About a millisecond or two of copying for a software renderer; a full-view background goes alone in its frame.
+    private const long UploadBytesPerFrame = 4L * 1024 * 1024;
 
-    /// <summary>The picture's texture, uploaded if need be; <paramref name="drawnScale"/> is the size it is drawn at on
-    /// the framebuffer, as a fraction of its own, and <paramref name="texelForPixel"/> says it lands there unturned, at its
-    /// own size and on whole pixels.</summary>
-    public Texture2D Get(Picture picture, float drawnScale, bool texelForPixel)
+    private readonly TextureKeeping<Picture> keeping = new(KeepFrames);
+    private readonly UploadQueue uploads = new(UploadBytesPerFrame, static (picture, form) => Task.Run(() => TexturePixels.Of(picture, form)));
+    private readonly HashSet<Picture> sizing = new(ReferenceEqualityComparer.Instance);
+    private readonly bool waits;
+    private readonly Action<Picture, TexturePixels> uploadReady;
+
+    public TextureCache(bool waits)
     {
-        var minified = drawnScale < MinifiedBelow;
-        var uploaded = picture.HostTexture is Uploaded { } kept && kept.Version == picture.Version && (kept.Mipmapped || !minified)
-            ? kept
-            : Upload(picture, TakeAhead(picture) ?? TexturePixels.Of(picture, minified));
-        uploaded.FilterFor(minified, texelForPixel);
-        keeping.Drawn(picture);
-        return uploaded.Texture;
+        this.waits = waits;
+        uploadReady = UploadReady;
     }
 
-    /// <summary>Starts getting the pictures the game named ahead ready; one uploaded already is kept as if drawn, so that it
-    /// is still there when its screen comes.</summary>
+    /// <summary>The picture's texture, or null while it is on its way (the caller draws a stand-in);
+    /// <paramref name="drawnScale"/> is the size it is drawn at on the framebuffer, as a fraction of its own.</summary>
+    public PictureTexture? Get(Picture picture, float drawnScale)
+    {
+        if (picture.HostTexture is not PictureTexture { } uploaded || uploaded.Version != picture.Version)
+        {
+            // A picture given its pixels has them at hand, and shows something new when repainted: never its old self.
+            if (!waits && !picture.KeepsItsPixels && !uploads.Failed(picture))
+            {
+                uploads.Want(picture, TextureForm.For(drawnScale));
+                return null;
+            }
+            uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, TextureForm.For(drawnScale)));
+        }
+        else if (!uploaded.Form.Serves(drawnScale))
+        {
+            // Drawn larger than its halved texture, or small enough to want mipmaps it lacks: until the better texture is
+            // there, the one it has draws it.
+            if (waits)
+                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, TextureForm.For(drawnScale)));
+            else
+                uploads.Want(picture, TextureForm.For(drawnScale));
+        }
+        keeping.Drawn(picture);
+        return uploaded;
+    }
+
+    /// <summary>Whether the renderer draws a stand-in for a picture not yet made without asking its size (which would
+    /// make it then and there): it is made on a worker thread instead, and once its size is known it is drawn as any
+    /// other, its texture made in the form the size it is drawn at asks for.</summary>
+    public bool StandsIn(Picture picture)
+    {
+        if (waits || picture.IsMade)
+        {
+            sizing.Remove(picture);
+            return false;
+        }
+        if (sizing.Add(picture))
+            Task.Run(() => picture.Width);
+        return true;
+    }
+
+    /// <summary>Starts getting the pictures the game named ahead ready, with their mipmaps as they may yet be drawn small;
+    /// one uploaded already is kept as if drawn, so that it is still there when its screen comes.</summary>
     public void GetReady(IReadOnlyList<Picture> wanted)
     {
         for (var i = 0; i < wanted.Count; i++)
         {
             var picture = wanted[i];
-            if (picture.HostTexture is Uploaded)
+            if (picture.HostTexture is PictureTexture)
                 keeping.Drawn(picture);
-            else if (IndexOfAhead(picture) < 0)
-                ahead.Add((picture, Task.Run(() => TexturePixels.Ahead(picture))));
+            else
+                uploads.Want(picture, TextureForm.Ahead);
         }
     }
 
-    /// <summary>Ends the frame: the first picture named ahead that is ready is uploaded, and textures of pictures that
-    /// have not been drawn for a while are unloaded.</summary>
+    /// <summary>Ends the frame: pictures whose pixels are ready are uploaded within the frame's budget, and textures of
+    /// pictures that have not been drawn for a while are unloaded.</summary>
     public void EndFrame()
     {
-        var ready = ahead.FindIndex(static entry => entry.Pixels.IsCompleted);
-        if (ready >= 0)
-        {
-            var (picture, pixels) = ahead[ready];
-            ahead.RemoveAt(ready);
-            if (pixels.IsCompletedSuccessfully && picture.HostTexture is not Uploaded)
-            {
-                Upload(picture, pixels.Result);
-                keeping.Drawn(picture);
-            }
-        }
+        uploads.UploadReady(uploadReady);
         keeping.EndFrame(Unload);
     }
 
     public void Dispose() => keeping.DropAll(Unload);
 
-    private int IndexOfAhead(Picture picture)
+    private void UploadReady(Picture picture, TexturePixels pixels)
     {
-        for (var i = 0; i < ahead.Count; i++)
-        {
-            if (ReferenceEquals(ahead[i].Picture, picture))
-                return i;
-        }
-        return -1;
-    }
-
-    /// <summary>The pixels got ready ahead for <paramref name="picture"/>, waiting for them if they are on their way; null
-    /// when none were asked for, or making them failed (the caller then makes them itself).</summary>
-    private TexturePixels? TakeAhead(Picture picture)
-    {
-        var index = IndexOfAhead(picture);
-        if (index < 0)
-            return null;
-        var pixels = ahead[index].Pixels;
-        ahead.RemoveAt(index);
-        try
-        {
-            pixels.Wait();
-        }
-        catch (AggregateException)
-        {
-            // Made again here, where a painter's failure is reported as any other.
-        }
-        return pixels.IsCompletedSuccessfully ? pixels.Result : null;
+        // Drawn meanwhile by a frame that made its own, the texture there already is the picture's latest.
+        if (picture.HostTexture is not PictureTexture kept || kept.Version != picture.Version || kept.Form != pixels.Form)
+            Upload(picture, pixels);
+        keeping.Drawn(picture);
     }
 
     private static void Unload(Picture picture)
     {
-        if (picture.HostTexture is Uploaded kept)
+        if (picture.HostTexture is PictureTexture kept)
             Delete(kept.Texture);
         picture.HostTexture = null;
     }
@@ -115,11 +127,11 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.UnloadTexture(texture);
     }
 
-    /// <summary>Uploads the picture's pixels, replacing a texture it had (one uploaded without mipmaps that is now drawn
-    /// small is uploaded again with them).</summary>
-    private static Uploaded Upload(Picture picture, TexturePixels pixels)
+    /// <summary>Uploads the picture's pixels, replacing a texture it had (one uploaded halved or without mipmaps that is
+    /// now drawn larger or smaller is uploaded again in the form that size asks for).</summary>
+    private static PictureTexture Upload(Picture picture, TexturePixels pixels)
     {
-        if (picture.HostTexture is Uploaded stale)
+        if (picture.HostTexture is PictureTexture stale)
             Delete(stale.Texture);
         Texture2D texture;
         fixed (byte* data = pixels.Bytes)
@@ -127,8 +139,8 @@ internal sealed unsafe class TextureCache : IDisposable
             var image = new Image
             {
                 Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
+                Width = pixels.Width,
+                Height = pixels.Height,
                 Mipmaps = pixels.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -137,32 +149,8 @@ internal sealed unsafe class TextureCache : IDisposable
         // Clamping keeps the picture's edges from wrapping around.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var uploaded = new Uploaded(texture, picture.Version, pixels.Mipmapped);
+        var uploaded = new PictureTexture(texture, picture.Version, pixels.Form);
         picture.HostTexture = uploaded;
         return uploaded;
-    }
-
-    private sealed class Uploaded(Texture2D texture, int version, bool mipmapped)
-    {
-        private TextureFilter filter = TextureFilter.Bilinear;
-
-        public Texture2D Texture { get; } = texture;
-        public int Version { get; } = version;
-        public bool Mipmapped { get; } = mipmapped;
-
-        /// <summary>Filters between the mipmaps while the picture is drawn small, which keeps it from shimmering, and
-        /// between the nearest pixels otherwise: a software renderer pays for mipmap filtering on every pixel, even where
-        /// it would pick the full-size picture anyway. A picture drawn texel for pixel takes its nearest texel, which is
-        /// what filtering gives there, for less work.</summary>
-        public void FilterFor(bool minified, bool texelForPixel)
-        {
-            var wanted = texelForPixel ? TextureFilter.Point : Mipmapped && minified ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-            if (wanted == filter)
-                return;
-            // Draws of this texture waiting in the batch keep the filter they were made with.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SetTextureFilter(Texture, wanted);
-            filter = wanted;
-        }
     }
 }

@@ -33,7 +33,8 @@ internal sealed class WindowHost : IHost
     private readonly RunOptions options;
     private readonly Log log;
     private readonly GameFont font;
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
+    private readonly ShapesTexture shapes;
     private readonly RaylibRenderer renderer;
     private readonly RaylibInputSource input;
     private readonly FullscreenKeys fullscreenKeys;
@@ -60,6 +61,9 @@ internal sealed class WindowHost : IHost
         // Only now: opening the window makes and frees many large blocks, which the heap serves faster on its own terms.
         LargeAllocations.KeepApart();
         font = GameFont.Load(face);
+        textures = new TextureCache(waits: options.FixedStep);
+        shapes = new ShapesTexture();
+        DrawingWarmUp.Run(font);
         renderer = new RaylibRenderer(font, textures);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
@@ -120,6 +124,7 @@ internal sealed class WindowHost : IHost
     {
         audio?.Dispose();
         textures.Dispose();
+        shapes.Dispose();
         font.Dispose();
         memory.Keep();
         Raylib.CloseWindow();

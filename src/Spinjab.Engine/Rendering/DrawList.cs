@@ -53,7 +53,7 @@ public sealed class DrawList
         var opaque = command.Kind switch
         {
             DrawKind.Rectangle => command.CornerRadius <= 0f,
-            DrawKind.Picture => command.Picture is { IsOpaque: true },
+            DrawKind.Picture => command.Picture is { IsKnownOpaque: true },
             _ => false,
         };
         if (!opaque)

@@ -70,8 +70,12 @@ public sealed class Picture
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
-    /// <summary>Whether the picture has been made (a picture given its pixels always has).</summary>
+    /// <summary>Whether the picture's size and placement are known: it has been made (a picture given its pixels always
+    /// has), or told them ahead of its pixels (<see cref="KnowSize"/>).</summary>
     public bool IsMade => made;
+
+    /// <summary>Whether the picture's pixels are at hand, so that reading them costs no painting nor loading.</summary>
+    public bool HoldsPixels => made && pixels is not null;
 
     /// <summary>The renderer's own handle for the uploaded texture; engine code never reads it.</summary>
     public object? HostTexture { get; set; }
@@ -79,6 +83,29 @@ public sealed class Picture
     /// <summary>Whether every pixel is fully opaque, so that whatever lies beneath the picture is hidden; found out the first
     /// time it is asked for.</summary>
     public bool IsOpaque => opaque ??= AllAlphaOpaque(Pixels);
+
+    /// <summary>Whether the picture is known to be fully opaque, asked without making its pixels: one whose pixels are
+    /// not at hand is not, until something has asked <see cref="IsOpaque"/>.</summary>
+    public bool IsKnownOpaque => opaque ?? (HoldsPixels && IsOpaque);
+
+    /// <summary>Whether the picture was given its pixels, which it keeps (taking them gives a copy); one made when needed
+    /// hands its own over and makes them again if asked.</summary>
+    public bool KeepsItsPixels => make is null;
+
+    /// <summary>Tells a picture made when needed its size and placement (from a file that holds it, say), so that it can be
+    /// laid out and drawn in its place before its pixels are made. A picture already made keeps its own.</summary>
+    public void KnowSize(int width, int height, float pixelsPerUnit, Vector2 pivot)
+    {
+        if (make is null || width <= 0 || height <= 0)
+            return;
+        lock (gate)
+        {
+            if (made)
+                return;
+            (this.width, this.height, this.pixelsPerUnit, this.pivot) = (width, height, pixelsPerUnit, pivot);
+            made = true;
+        }
+    }
 
     /// <summary>The solid shape of the picture, measured the first time it is asked for.</summary>
     internal PictureOutline Outline => outline ??= PictureOutline.Measure(this);

@@ -27,12 +27,28 @@ internal sealed class GameArt
             return pictures;
         }
 
+        // Named in the order a player meets them, which is the order they are painted ahead in: the home screen's and the
+        // shop's first, as a player may open those within the first second.
         Night = One("night", BackgroundArt.Night);
         Panel = One("panel", () => PanelArt.Panel(480f, 300f));
         Chip = One("chip", () => PanelArt.Panel(176f, 60f));
         Shell = One("shell", ShellArt.Shell);
         Emblem = One("emblem", TitleArt.Emblem);
         PlayButton = One("play-button", () => ButtonArt.Button(ButtonColor.Green, 300f, 104f));
+        Home = new HomeArt(painter);
+
+        // The knife shop.
+        ShopTile = One("shop-tile", ShopArt.Tile);
+        ShopLockCover = One("shop-lock-cover", ShopArt.LockCover);
+        ShopSelectFrame = One("shop-select-frame", ShopArt.SelectFrame);
+        ShopShowcase = One("shop-showcase", ShopArt.Showcase);
+        ShopCoverPanel = One("shop-cover-panel", () => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
+        ShopRandomButton = One("shop-random-button", () => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
+        ShopVideoButton = One("shop-video-button", () => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
+        DiceIcon = One("dice-icon", ShopArt.DiceIcon);
+        Trophy = One("trophy", ShopArt.TrophyIcon);
+
+        // The catalogues and the play scene's pictures.
         Knives = Many("knife", KnifeCatalogueArt.Count, KnifeCatalogueArt.Knife);
         PillowTargets = Many("target-pillow", TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.Pillow));
         BlueWoodTargets = Many("target-blue-wood", TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.BlueWood));
@@ -46,7 +62,6 @@ internal sealed class GameArt
         ResultPanel = One("result-panel", () => PanelArt.Panel(PlayArtSizes.ResultPanel.X, PlayArtSizes.ResultPanel.Y));
         RewardPanel = One("reward-panel", () => PanelArt.Panel(PlayArtSizes.RewardPanel.X, PlayArtSizes.RewardPanel.Y));
         Banner = One("banner", () => PanelArt.Panel(PlayArtSizes.Banner.X, PlayArtSizes.Banner.Y));
-        ShopTile = One("shop-tile", ShopArt.Tile);
         KnifeChip = One("knife-chip", () => PanelArt.Panel(PlayArtSizes.KnifeChip.X, PlayArtSizes.KnifeChip.Y));
         GreenButton = One("button-green", () => ButtonArt.Button(ButtonColor.Green, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
         BlueButton = One("button-blue", () => ButtonArt.Button(ButtonColor.Blue, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
@@ -55,17 +70,6 @@ internal sealed class GameArt
         RoundOrangeButton = One("round-orange-button", () => ButtonArt.Round(ButtonColor.Orange, PlayArtSizes.RoundButton));
         HomeIcon = One("home-icon", () => IconArt.Draw(Icon.Home, PlayArtSizes.RoundIcon, Palette.White));
         ShareIcon = One("share-icon", () => IconArt.Draw(Icon.Share, PlayArtSizes.RoundIcon, Palette.White));
-        Home = new HomeArt(painter);
-
-        // The knife shop.
-        ShopLockCover = One("shop-lock-cover", ShopArt.LockCover);
-        ShopSelectFrame = One("shop-select-frame", ShopArt.SelectFrame);
-        ShopShowcase = One("shop-showcase", ShopArt.Showcase);
-        ShopCoverPanel = One("shop-cover-panel", () => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
-        ShopRandomButton = One("shop-random-button", () => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
-        ShopVideoButton = One("shop-video-button", () => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
-        DiceIcon = One("dice-icon", ShopArt.DiceIcon);
-        Trophy = One("trophy", ShopArt.TrophyIcon);
     }
 
     /// <summary>The game's pictures, kept in <paramref name="cacheFolder"/> between starts. The first call of the process

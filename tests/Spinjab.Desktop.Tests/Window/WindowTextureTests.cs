@@ -40,6 +40,45 @@ public class WindowTextureTests
     }
 
     [VirtualDisplayFact]
+    public void A_first_start_following_the_clock_draws_every_picture_as_a_fixed_step_run_does_once_they_are_up()
+    {
+        using var scratch = new ScratchFolder();
+        // Each on an empty picture cache: the run following the clock draws stand-ins while the pictures are made behind
+        // its frames, the fixed-step run makes each in the frame that first draws it. No adverts, whose news the clock
+        // run takes on whatever step it arrives.
+        var script = string.Join('\n', new[] { ("fixed", "--fixed-step"), ("clock", "") }.Select(run =>
+            $"XDG_CACHE_HOME=\"$PWD/cache-{run.Item1}\" dotnet \"$SPINJAB\" --scene Play --frames 360 --seed 7 --ad-units \"\" " +
+            $"--size 540x960 {run.Item2} --data-dir data-{run.Item1} --screenshot {run.Item1}.png"));
+
+        var run = VirtualDisplay.RunScript(script, scratch.Path, TimeSpan.FromMinutes(4));
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        // A texture may be made in another form (halved, or with mipmaps) where a picture was first drawn on another frame,
+        // which moves single pixels along thin edges; a stand-in or a missing picture moves a whole tile's colour.
+        var fixedStep = TileMeans(Screenshot(scratch.File("fixed.png")));
+        var clock = TileMeans(Screenshot(scratch.File("clock.png")));
+        var differing = fixedStep.Zip(clock).Count(pair => Math.Abs(pair.First - pair.Second) > 10);
+        Assert.True(differing == 0, $"the run following the clock differs from the fixed-step run in {differing} tiles");
+    }
+
+    /// <summary>The mean of each colour channel over tiles of 12×12 pixels.</summary>
+    private static double[] TileMeans(ScreenImage image)
+    {
+        const int Tile = 12;
+        var (columns, rows) = (image.Width / Tile, image.Height / Tile);
+        var means = new double[columns * rows * 3];
+        for (var y = 0; y < rows * Tile; y++)
+        {
+            for (var x = 0; x < columns * Tile; x++)
+            {
+                for (var channel = 0; channel < 3; channel++)
+                    means[((y / Tile) * columns + x / Tile) * 3 + channel] += image.Rgba[(y * image.Width + x) * 4 + channel] / (double)(Tile * Tile);
+            }
+        }
+        return means;
+    }
+
+    [VirtualDisplayFact]
     public void No_frame_of_the_first_seconds_of_home_shop_and_play_draws_from_a_texture_that_is_gone()
     {
         using var scratch = new ScratchFolder();

@@ -107,8 +107,40 @@ internal sealed class PictureCache(string folder, byte[] version)
         file.Write(Hash(header, pixels));
     }
 
-    // The header is read and checked before the pixels are, so a foreign file costs a few bytes of reading.
+    /// <summary>Tells <paramref name="picture"/> the size and placement held by the cache file of <paramref name="key"/>,
+    /// read from the file's head alone, so that it can be laid out before its pixels are loaded. Should the rest of the
+    /// file turn out damaged, the picture is painted again, to the same size.</summary>
+    public void KnowSizeOf(string key, Picture picture)
+    {
+        try
+        {
+            if (!HoldsAFile(key))
+                return;
+            using var stream = new FileStream(PathOf(key), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (ReadHead(stream, key) is { } head)
+                picture.KnowSize(head.Width, head.Height, head.PixelsPerUnit, head.Pivot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
     private Picture? Read(FileStream stream, string key, string name)
+    {
+        if (ReadHead(stream, key) is not { } head)
+            return null;
+        var pixels = new byte[head.Width * head.Height * 4];
+        Span<byte> stored = stackalloc byte[HashSize];
+        if (stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length
+            || stream.ReadAtLeast(stored, HashSize, throwOnEndOfStream: false) != HashSize)
+            return null;
+        return Hash(head.Bytes, pixels).AsSpan().SequenceEqual(stored)
+            ? new Picture(name, head.Width, head.Height, pixels, head.PixelsPerUnit, head.Pivot)
+            : null;
+    }
+
+    // The header is read and checked before the pixels are, so a foreign file costs a few bytes of reading.
+    private Head? ReadHead(FileStream stream, string key)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         var header = new byte[4 + VersionSize + 4 + keyBytes.Length + 4 * 5];
@@ -126,13 +158,10 @@ internal sealed class PictureCache(string folder, byte[] version)
         if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide || !float.IsFinite(pixelsPerUnit) || pixelsPerUnit <= 0f
             || !float.IsFinite(pivot.X) || !float.IsFinite(pivot.Y) || stream.Length != header.Length + width * height * 4L + HashSize)
             return null;
-        var pixels = new byte[width * height * 4];
-        Span<byte> stored = stackalloc byte[HashSize];
-        if (stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length
-            || stream.ReadAtLeast(stored, HashSize, throwOnEndOfStream: false) != HashSize)
-            return null;
-        return Hash(header, pixels).AsSpan().SequenceEqual(stored) ? new Picture(name, width, height, pixels, pixelsPerUnit, pivot) : null;
+        return new Head(header, width, height, pixelsPerUnit, pivot);
     }
+
+    private sealed record Head(byte[] Bytes, int Width, int Height, float PixelsPerUnit, Vector2 Pivot);
 
     private static byte[] Hash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> pixels)
     {

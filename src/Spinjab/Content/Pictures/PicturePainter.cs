@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Spinjab.Content.Art.Painting;
 using Spinjab.Engine.Rendering;
 
@@ -11,6 +12,7 @@ namespace Spinjab.Content.Pictures;
 internal sealed class PicturePainter(PictureCache? cache)
 {
     private const long CollectAfterBytes = 8L * 1024 * 1024;
+    private const int MaxPainters = 2;
 
     private readonly List<(string Key, Picture Picture, Func<Picture> Paint)> recipes = [];
 
@@ -22,7 +24,8 @@ internal sealed class PicturePainter(PictureCache? cache)
     {
         Picture? picture = null;
         picture = new Picture(key, () => Make(key, picture!, paint));
-        recipes.Add((key, picture, paint));
+        lock (recipes)
+            recipes.Add((key, picture, paint));
         return picture;
     }
 
@@ -30,38 +33,66 @@ internal sealed class PicturePainter(PictureCache? cache)
     /// memory that every core took.</summary>
     public static void MakeNow(IEnumerable<Picture> pictures)
     {
-        Parallel.ForEach(pictures, static picture => _ = picture.Width);
+        Parallel.ForEach(pictures, static picture => _ = picture.Pixels);
         ScratchMemory.Release();
     }
 
-    /// <summary>Paints every picture not yet made nor cached into the cache, one at a time on a worker thread, and then lets
-    /// the painting memory go. Without a cache there is nowhere to keep them, and nothing is painted ahead.</summary>
+    /// <summary>Tells every picture the cache holds its size and placement from the head of its file, so that a screen can
+    /// be laid out, and its pictures drawn from stand-ins, while their pixels are still on their way.</summary>
+    public void KnowSizesFromCache()
+    {
+        if (Cache is not { } cache)
+            return;
+        foreach (var (key, picture, _) in Recipes())
+        {
+            if (!picture.IsMade)
+                cache.KnowSizeOf(key, picture);
+        }
+    }
+
+    /// <summary>Paints every picture not yet made nor cached into the cache, a few at a time on worker threads, and then lets
+    /// the painting memory go; each painted picture learns its size, so that it is laid out without being painted again.
+    /// Without a cache there is nowhere to keep them, and nothing is painted ahead.</summary>
     public Task PaintAhead()
     {
         if (Cache is not { } cache)
             return Task.CompletedTask;
-        var pending = recipes.ToArray();
+        var pending = Recipes();
         return Task.Factory.StartNew(() =>
         {
             var paintedBytes = 0L;
-            foreach (var (key, picture, paint) in pending)
+            // Two at most: the frames and a software renderer's own threads keep the other cores, and every painter holds
+            // its canvases' memory.
+            var painters = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxPainters) };
+            // Handed out one at a time, in the order they were named.
+            Parallel.ForEach(Partitioner.Create(pending, EnumerablePartitionerOptions.NoBuffering), painters, entry =>
             {
+                var (key, picture, paint) = entry;
                 if (picture.IsMade || cache.Has(key))
-                    continue;
+                    return;
                 var painted = paint();
                 cache.Store(key, painted);
+                picture.KnowSize(painted.Width, painted.Height, painted.PixelsPerUnit, painted.Pivot);
                 // Painting leaves several times the picture's size of garbage behind (its canvas in floats, its masks);
                 // collecting it now and then, in the background, keeps the game's memory from swelling while the cache fills.
-                paintedBytes += painted.Pixels.Length;
-                if (paintedBytes > CollectAfterBytes)
+                if (Interlocked.Add(ref paintedBytes, painted.Pixels.Length) > CollectAfterBytes)
                 {
+                    Interlocked.Exchange(ref paintedBytes, 0);
                     CollectBehindTheFrames();
-                    paintedBytes = 0;
                 }
-            }
+            });
             ScratchMemory.Release();
-            CollectBehindTheFrames();
+            // The painting is over for good: its memory goes back to the system now, rather than whenever later
+            // collections get round to it (steady play allocates nothing, so they would not come).
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    // Some art names its pictures the first time it is shown (the house adverts'), while a worker goes through the list.
+    private (string Key, Picture Picture, Func<Picture> Paint)[] Recipes()
+    {
+        lock (recipes)
+            return [.. recipes];
     }
 
     private static void CollectBehindTheFrames() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);

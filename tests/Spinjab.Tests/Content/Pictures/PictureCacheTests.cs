@@ -103,7 +103,9 @@ public sealed class PictureCacheTests : IDisposable
         var later = first.Later("later", Paint);
         _ = shown.Width;
         await first.PaintAhead();
-        Assert.False(later.IsMade);
+        // Painted ahead, a picture keeps only its size: laid out without painting again, its pixels left in the cache.
+        Assert.False(later.HoldsPixels);
+        Assert.Equal((3, 2), (later.Width, later.Height));
         Assert.Equal(2, painted);
 
         var second = new PicturePainter(new PictureCache(folder, Version));
@@ -111,6 +113,36 @@ public sealed class PictureCacheTests : IDisposable
 
         Assert.All(again, picture => Assert.Equal(Painted().Pixels, picture.Pixels));
         Assert.Equal(2, painted);
+    }
+
+    [Fact]
+    public void A_start_knows_each_cached_pictures_size_from_its_file_before_its_pixels_and_a_damaged_one_paints_again_to_that_size()
+    {
+        var cache = new PictureCache(folder, Version);
+        cache.Store("knife-3", Painted());
+        cache.Store("knife-4", Painted());
+        Change(cache.PathOf("knife-4"), 80);
+        var painted = 0;
+        Picture Paint()
+        {
+            painted++;
+            return Painted();
+        }
+        var painter = new PicturePainter(cache);
+        var (sound, damaged, missing) = (painter.Later("knife-3", Paint), painter.Later("knife-4", Paint), painter.Later("knife-5", Paint));
+
+        painter.KnowSizesFromCache();
+
+        Assert.All([sound, damaged], picture =>
+        {
+            Assert.False(picture.HoldsPixels);
+            Assert.Equal((3, 2, 192f, new Vector2(0.25f, 0.75f)), (picture.Width, picture.Height, picture.PixelsPerUnit, picture.Pivot));
+        });
+        Assert.False(missing.IsMade);
+        Assert.Equal(0, painted);
+        Assert.Equal(Painted().Pixels, sound.Pixels);
+        Assert.Equal(Painted().Pixels, damaged.Pixels);
+        Assert.Equal(1, painted);
     }
 
     [Fact]
