@@ -35,8 +35,9 @@ public static class SpinjabGame
     /// <paramref name="adUnits"/> (the one that ships with the game when null; none at all when empty).</summary>
     public static void Install(World world, string startScene, PlayChallenge mode = PlayChallenge.None, string? adUnits = null)
     {
-        ForgetEarlierWorld();
+        using var scope = world.Enter();
         GameManager.Bind(world);
+        world.Services.Set(new PlayTally());
         CheckContent();
         HouseAdverts.Install(world);
         world.Ui.FocusColor = Palette.Gold;
@@ -74,26 +75,5 @@ public static class SpinjabGame
     {
         _ = GameTuning.Shared;
         _ = StorePage.Shared;
-    }
-
-    // The services publish themselves in class-level fields, which outlive a world. A new world is a new start of the
-    // game, as a new process would be, so none of them may point into an earlier world.
-    private static void ForgetEarlierWorld()
-    {
-        Master_Game_Script.Instance = null;
-        Ganeral_scrpt.Instance = null;
-        Game_Play_Manager.Instance = null;
-        CopyPool.Instance = null;
-        PlayTally.Reset();
-        Main_st.Instance = null;
-        Setting_st.Instance = null;
-        Knife_Shope_Home.instance = null;
-        Services.Timer.behaviour = null;
-        Toast_Script_ob.Instance = null;
-        Screen_Fade_Script.Instance = null;
-        Sound_Manager_st.Instance = null;
-        Sound_Inner.Instance = null;
-        Dialog_Handle.Instance = null;
-        Admob_Control.Instance = null;
     }
 }

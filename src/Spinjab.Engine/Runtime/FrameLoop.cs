@@ -69,6 +69,8 @@ public sealed class FrameLoop
     /// <summary>Runs <paramref name="steps"/> steps and draws once.</summary>
     public void RunFrame(int steps = 1)
     {
+        // Drawing and the host's presenting belong to this world too, not only its steps.
+        using var scope = World.Enter();
         var startBytes = GC.GetAllocatedBytesForCurrentThread();
         var startTicks = Stopwatch.GetTimestamp();
         for (var i = 1; i <= steps; i++)

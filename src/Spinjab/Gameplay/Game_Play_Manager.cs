@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinjab.Ads;
+using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
@@ -23,7 +24,8 @@ public sealed class Game_Play_Manager : Component
     public const string ContinueRewardAction = "adshow_old";
     public const string ContinueKeepingOfferAction = "adsshow_New";
 
-    public static Game_Play_Manager? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Game_Play_Manager? Instance => World.Current?.Services.Get<Game_Play_Manager>();
 
     /// <summary>A boss entry: the name picks the boss's background.</summary>
     public sealed class Bosses
@@ -153,7 +155,7 @@ public sealed class Game_Play_Manager : Component
         World.Clock.TargetFrameRate = 60;
         World.Clock.VerticalSync = false;
         if (!Instance.Exists())
-            Instance = this;
+            World.Services.Set(this);
         var ahead = new PlayPicturesAhead(this);
         feed = new KnifeFeed(this);
         bosses = new BossRewards(this, ahead);

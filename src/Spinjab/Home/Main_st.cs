@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spinjab.Ads;
+using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
@@ -34,7 +35,8 @@ public sealed class Main_st : Component
     private const int AdvertGiftMin = 50;
     private const int AdvertGiftMaxExclusive = 100;
 
-    public static Main_st? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Main_st? Instance => World.Current?.Services.Get<Main_st>();
 
     /// <summary>The gift control; its routing is <see cref="GiftButton"/>'s.</summary>
     public Button? Gift_btn;
@@ -99,7 +101,7 @@ public sealed class Main_st : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Services.Set(this);
         fadeLabelBack = () => Gift_lbl_canvas_group?.TweenAlpha(1f, LabelFadeSeconds);
     }
 

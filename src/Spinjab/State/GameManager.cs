@@ -9,38 +9,31 @@ using Spinjab.Shop;
 namespace Spinjab.State;
 
 /// <summary>
-/// The state of the current run and every persistent value of the game's progress and settings. The run state lives in
-/// class-level fields for the life of the process; each persistent value is read from and written to the store at every
-/// use (booleans as 1 and 0, the gift time as decimal file-time text), never cached here.
+/// The state of the current run and every persistent value of the game's progress and settings, of the world this
+/// thread is running (see <see cref="World.Current"/>). The run state lives with that world for its life; each persistent
+/// value is read from and written to its store at every use (booleans as 1 and 0, the gift time as decimal file-time
+/// text), never cached here.
 /// </summary>
 public static class GameManager
 {
-    private static World? world;
-
     /// <summary>The run has failed: true from the failed throw until a continue or the next run start.</summary>
-    public static bool isgame_Over;
+    public static bool isgame_Over { get => Run.GameOver; set => Run.GameOver = value; }
 
     /// <summary>The knife template the play scene throws.</summary>
-    public static Knife_scrpt? Selected_Knife_Prefab;
+    public static Knife_scrpt? Selected_Knife_Prefab { get => Run.KnifeTemplate; set => Run.KnifeTemplate = value; }
 
     /// <summary>Knives landed in the current run; written only through <see cref="Score_gm"/>.</summary>
-    public static int Score;
+    public static int Score { get => Run.Score; set => Run.Score = value; }
 
     /// <summary>Number of the current stage of the run, from 1; written only through <see cref="Stage_gm"/>.</summary>
-    public static int stage;
+    public static int stage { get => Run.Stage; set => Run.Stage = value; }
 
-    /// <summary>Connects the run state to the world whose store, camera and scenes it reads, and zeroes the run state,
-    /// as at program start.</summary>
-    internal static void Bind(World target)
-    {
-        world = target;
-        isgame_Over = false;
-        Selected_Knife_Prefab = null;
-        Score = 0;
-        stage = 0;
-    }
+    /// <summary>Gives the world a run state of its own, zeroed, as at program start.</summary>
+    internal static void Bind(World target) => target.Services.Set(new RunState());
 
-    private static World Bound => world ?? throw new InvalidOperationException("The game has not been installed in a world.");
+    private static World Bound => World.Current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    private static RunState Run => Bound.Services.Get<RunState>() ?? throw new InvalidOperationException("The game has not been installed in this world.");
 
     private static Engine.Storage.PreferenceStore Store => Bound.Store;
 
