@@ -155,7 +155,10 @@ public sealed class Game_Play_Manager : Component
         World.Clock.TargetFrameRate = 60;
         World.Clock.VerticalSync = false;
         if (!Instance.Exists())
+        {
             World.Services.Set(this);
+            GameManager.ScoreChanged = ShowScore;
+        }
         var ahead = new PlayPicturesAhead(this);
         feed = new KnifeFeed(this);
         bosses = new BossRewards(this, ahead);
@@ -186,6 +189,12 @@ public sealed class Game_Play_Manager : Component
 
     /// <summary>Refreshes the score label, and the challenge theme on an ordinary stage of a challenge.</summary>
     public void Update_lblstatus() => stages.ShowScore();
+
+    private void ShowScore()
+    {
+        if (this.Exists())
+            Update_lblstatus();
+    }
 
     /// <summary>The throw command, bound to the play area's tap control.</summary>
     public void On_Fire_Knife() => feed.Throw();

@@ -103,6 +103,14 @@ public sealed class Main_st : Component
     {
         World.Services.Set(this);
         fadeLabelBack = () => Gift_lbl_canvas_group?.TweenAlpha(1f, LabelFadeSeconds);
+        GameManager.ShellsChanged = ShowShells;
+    }
+
+    // Set by the shop, an advert's reward or the gift while this screen shows the balance.
+    private void ShowShells()
+    {
+        if (this.Exists())
+            High_score_txt!.Text = GameManager.Apple.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnStart()

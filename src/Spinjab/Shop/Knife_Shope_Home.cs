@@ -118,6 +118,7 @@ public sealed class Knife_Shope_Home : Component
         if (instance.Exists())
             return;
         World.Services.Set(this);
+        GameManager.KnifeCatalogue = shop_KnifeLst;
         Setup_Shop_Icons();
     }
 

@@ -2,9 +2,6 @@ using System.Globalization;
 using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Gameplay;
-using Spinjab.Home;
-using Spinjab.Services;
-using Spinjab.Shop;
 
 namespace Spinjab.State;
 
@@ -86,8 +83,7 @@ public static class GameManager
         set
         {
             Store.SetInt("Apple", value);
-            if (Ganeral_scrpt.Instance.Exists() && Bound.Scenes.ActiveScene.Name == SpinjabGame.HomeScene && Main_st.Instance.Exists())
-                Main_st.Instance.High_score_txt!.Text = Apple.ToString(CultureInfo.InvariantCulture);
+            Run.ShellsChanged?.Invoke();
         }
     }
 
@@ -98,12 +94,12 @@ public static class GameManager
         get
         {
             var stored = Store.GetInt("Selected_knife_index_gm", 0);
-            var catalogue = Knife_Shope_Home.instance.Exists() ? Knife_Shope_Home.instance.shop_KnifeLst.Count : int.MaxValue;
+            var catalogue = Run.Catalogue?.Count ?? int.MaxValue;
             return (uint)stored < (uint)catalogue ? stored : 0;
         }
         set
         {
-            Selected_Knife_Prefab = Knife_Shope_Home.instance!.shop_KnifeLst[value];
+            Selected_Knife_Prefab = Run.Catalogue![value];
             Store.SetInt("Selected_knife_index_gm", value);
         }
     }
@@ -212,9 +208,14 @@ public static class GameManager
 
     private static void WriteFlag(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
-    private static void RefreshPlayLabels()
-    {
-        if (Game_Play_Manager.Instance.Exists())
-            Game_Play_Manager.Instance.Update_lblstatus();
-    }
+    private static void RefreshPlayLabels() => Run.ScoreChanged?.Invoke();
+
+    /// <summary>The shop's knives, in catalogue order: what the knife in use is one of.</summary>
+    internal static IReadOnlyList<Knife_scrpt>? KnifeCatalogue { set => Run.Catalogue = value; }
+
+    /// <summary>What the screen showing the shell balance does when it is written; the screen sets it while it lives.</summary>
+    internal static Action? ShellsChanged { set => Run.ShellsChanged = value; }
+
+    /// <summary>What the play scene does when the score or the stage is written; it sets it while it lives.</summary>
+    internal static Action? ScoreChanged { set => Run.ScoreChanged = value; }
 }

@@ -13,4 +13,13 @@ internal sealed class RunState
     public int Score;
 
     public int Stage;
+
+    /// <summary>The shop's knives in catalogue order, once the shop is built.</summary>
+    public IReadOnlyList<Knife_scrpt>? Catalogue;
+
+    /// <summary>What shows the shell balance, told when it is written.</summary>
+    public Action? ShellsChanged;
+
+    /// <summary>What shows the score and the stage, told when either is written.</summary>
+    public Action? ScoreChanged;
 }
