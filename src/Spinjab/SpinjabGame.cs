@@ -8,6 +8,7 @@ using Spinjab.Content.Tuning;
 using Spinjab.Engine;
 using Spinjab.Engine.Platform;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Runs;
 using Spinjab.Home;
 using Spinjab.Services;
 using Spinjab.Shop;
@@ -48,6 +49,18 @@ public static class SpinjabGame
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
         world.Scenes.LoadNow(startScene);
         world.Schedule(sounds.SynthesiseAhead, BackgroundWorkDelay);
+    }
+
+    /// <summary>Installs the game to play a kept run back from <paramref name="start"/>: the play scene in the run's mode, on
+    /// the world's store (one in memory, so nothing reaches the player's progress) filled with what the run started from.
+    /// The world's input is the run's; its seed should be the run's.</summary>
+    public static void Watch(World world, RunStart start, string? adUnits = null)
+    {
+        if (world.Store.IsPersistent)
+            throw new InvalidOperationException("A run is watched on a store in memory, never on the player's.");
+        start.Prepare(world.Store);
+        world.Services.Set(new WatchedRun(start));
+        Install(world, PlayScene, start.Mode, adUnits);
     }
 
     /// <summary>Starts the slow part of a start on worker threads while the host opens: the pictures that the first screen

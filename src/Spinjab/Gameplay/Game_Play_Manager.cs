@@ -6,6 +6,7 @@ using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
+using Spinjab.Gameplay.Runs;
 using Spinjab.Services;
 using Spinjab.Shop;
 using Spinjab.State;
@@ -150,6 +151,9 @@ public sealed class Game_Play_Manager : Component
     [NotCopied] private BossRewards bosses = null!;
     [NotCopied] private ContinueOrGameOver runEnd = null!;
 
+    /// <summary>Records the run for the best runs kept beside the store.</summary>
+    internal RunRecorder Recorder { get; private set; } = null!;
+
     protected override void OnCreate()
     {
         World.Clock.TargetFrameRate = 60;
@@ -159,6 +163,9 @@ public sealed class Game_Play_Manager : Component
             World.Services.Set(this);
             GameManager.ScoreChanged = ShowScore;
         }
+        // Before anything of the scene draws: the run's draws come from its own seed.
+        Recorder = GameObject.AddComponent<RunRecorder>();
+        Recorder.Begin();
         var ahead = new PlayPicturesAhead(this);
         feed = new KnifeFeed(this);
         bosses = new BossRewards(this, ahead);
@@ -169,6 +176,7 @@ public sealed class Game_Play_Manager : Component
     protected override void OnStart()
     {
         PlayChallenge_Mode = Ganeral_scrpt.Instance!._playchallenge;
+        Recorder.Mode = PlayChallenge_Mode;
         Set_Boss_Levels();
         StartRoutine(feed.Serve());
         StartGame();
