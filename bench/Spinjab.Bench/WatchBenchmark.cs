@@ -7,6 +7,7 @@ using Spinjab.Gameplay;
 using Spinjab.Gameplay.Players;
 using Spinjab.Gameplay.Runs;
 using Spinjab.State;
+using Spinjab.Watching;
 
 namespace Spinjab.Bench;
 

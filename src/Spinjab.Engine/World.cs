@@ -100,6 +100,10 @@ public sealed class World
     /// <summary>The world this thread is stepping, drawing or loading a scene of (or has entered); null outside any.</summary>
     public static World? Current => current;
 
+    /// <summary>Another world's frame, drawn beneath this one's scene: a world played inside this one's frames, shown with
+    /// this world's widgets over it. Null when there is none.</summary>
+    public DrawList? Backdrop { get; set; }
+
     /// <summary>Pictures the game will show soon, for the host to get ready behind the frames.</summary>
     public PicturesAhead PicturesAhead { get; } = new();
 

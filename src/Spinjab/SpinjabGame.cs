@@ -23,6 +23,9 @@ public static class SpinjabGame
     public const string HomeScene = "Home_Menu";
     public const string PlayScene = "Play";
 
+    /// <summary>The screen that plays a kept run back; opened from the game, never a start of it.</summary>
+    public const string WatchScene = "Watch";
+
     /// <summary>The scenes in build order: the home scene is index 0, the play scene index 1.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = [HomeScene, PlayScene];
 
@@ -47,6 +50,7 @@ public static class SpinjabGame
         var root = RootTemplate.Build(art, sounds, mode, adUnits ?? HouseAdverts.BundledDocumentAddress);
         world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, sounds, root));
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
+        world.Scenes.Register(WatchScene, scene => Content.Scenes.WatchScene.Build(scene, art, root));
         world.Scenes.LoadNow(startScene);
         world.Schedule(sounds.SynthesiseAhead, BackgroundWorkDelay);
     }

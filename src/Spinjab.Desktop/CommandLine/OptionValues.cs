@@ -4,6 +4,7 @@ using Spinjab.Engine.Input;
 using Spinjab.Gameplay;
 using Spinjab.Gameplay.Players;
 using Spinjab.Gameplay.Runs;
+using Spinjab.Watching;
 
 namespace Spinjab.Desktop.CommandLine;
 

@@ -55,6 +55,7 @@ internal sealed class GameArt
         RoundOrangeButton = One("round-orange-button", () => ButtonArt.Round(ButtonColor.Orange, PlayArtSizes.RoundButton));
         HomeIcon = One("home-icon", () => IconArt.Draw(Icon.Home, PlayArtSizes.RoundIcon, Palette.White));
         ShareIcon = One("share-icon", () => IconArt.Draw(Icon.Share, PlayArtSizes.RoundIcon, Palette.White));
+        WatchIcon = One("watch-icon", () => IconArt.Draw(Icon.Video, PlayArtSizes.RoundIcon, Palette.White));
         Home = new HomeArt(painter);
 
         // The knife shop.
@@ -131,6 +132,7 @@ internal sealed class GameArt
     public Picture RoundOrangeButton { get; }
     public Picture HomeIcon { get; }
     public Picture ShareIcon { get; }
+    public Picture WatchIcon { get; }
 
     public HomeArt Home { get; }
 

@@ -143,6 +143,9 @@ public sealed class Game_Play_Manager : Component
     /// <summary>Shown on the game-over panel when the run beat the best score.</summary>
     public GameObject? newBestBadge;
 
+    /// <summary>The game-over panel's control to watch the run just kept as the best; shown only after such a run.</summary>
+    public GameObject? watchBestButton;
+
     /// <summary>The red flash of a failed throw.</summary>
     public FailureFlash? failureFlash;
 
@@ -264,6 +267,14 @@ public sealed class Game_Play_Manager : Component
 
     /// <summary>Goes back to the home scene; the next play scene is the endless game.</summary>
     public void Home_back() => runEnd.GoHome();
+
+    /// <summary>Opens the watch screen on the best run of this scene's mode.</summary>
+    public void WatchBest()
+    {
+        if (World.Store.Folder is not { } folder)
+            return;
+        WatchRequest.Open(World, new BestRuns(folder).PathOf(PlayChallenge_Mode));
+    }
 
     /// <summary>A failed throw is felt: the view shakes (as the vibration setting allows) and flashes red.</summary>
     internal void FeelFailure()

@@ -6,6 +6,7 @@ using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Tweens;
 using Spinjab.Engine.Ui;
+using Spinjab.Gameplay.Runs;
 using Spinjab.Services;
 using Spinjab.Shop;
 using Spinjab.State;
@@ -99,6 +100,9 @@ public sealed class Main_st : Component
 
     private Action? fadeLabelBack;
 
+    /// <summary>The control that plays the endless game's best run back, shown while one is kept.</summary>
+    public GameObject? bestRunButton;
+
     protected override void OnCreate()
     {
         World.Services.Set(this);
@@ -118,6 +122,7 @@ public sealed class Main_st : Component
         High_score!.Text = GameManager.Lastlvl_Score.ToString(CultureInfo.InvariantCulture);
         bestScoreLabel?.Text = GameManager.High_score_gm.ToString(CultureInfo.InvariantCulture);
         High_score_txt!.Text = GameManager.Apple.ToString(CultureInfo.InvariantCulture);
+        bestRunButton?.SetActive(BestRunPath() is not null);
         Update_Gift_satus();
         InvokeRepeating(Update_Gift_satus, GiftTickSeconds, GiftTickSeconds);
         Knife_Shope_Home.instance!.Update_UI_Status();
@@ -291,6 +296,18 @@ public sealed class Main_st : Component
         CurrentChallengeno = index;
         Challenge_Image!.Picture = All_Sprite_List[index];
     }
+
+    /// <summary>Opens the watch screen on the endless game's best run.</summary>
+    public void WatchBestRun()
+    {
+        if (BestRunPath() is not { } path)
+            return;
+        PlayClick();
+        WatchRequest.Open(World, path);
+    }
+
+    private string? BestRunPath() =>
+        World.Store.Folder is { } folder && new BestRuns(folder) is var runs && runs.Has(PlayChallenge.None) ? runs.PathOf(PlayChallenge.None) : null;
 
     private static void PlayClick() => Sound_Manager_st.Instance!.PlayButtonClip();
 }

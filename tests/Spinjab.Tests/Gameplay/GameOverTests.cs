@@ -242,7 +242,8 @@ public class GameOverTests
         play.WaitForPanel(play.Manager.Game_Over_Screen_Panel!);
         var gameOver = Controls(play.Manager.Game_Over_Screen_Panel!);
         Assert.Equal(2, offer.Count);
-        Assert.Equal(3, gameOver.Count);
+        // Restart, home, share, and watch best: this first run is kept as the best.
+        Assert.Equal(4, gameOver.Count);
         foreach (var (name, rect) in gameOver)
             Assert.All(offer, o => Assert.False(o.Rect.Overlaps(rect), $"{name} lies under {o.Name}"));
     }

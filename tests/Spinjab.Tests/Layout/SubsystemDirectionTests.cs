@@ -11,7 +11,7 @@ public sealed class SubsystemDirectionTests
     /// sounds, the widget kit).</summary>
     private static readonly string[][] Layers =
     [
-        ["Spinjab", "Content.Scenes", "Content.Templates", "Content.Tuning"],
+        ["Spinjab", "Content.Scenes", "Content.Templates", "Content.Tuning", "Watching"],
         ["Home"],
         ["Shop"],
         ["Gameplay"],

@@ -34,15 +34,15 @@ public sealed class RunRecorder : Component
         events.Clear();
     }
 
-    /// <summary>Ends the run with its score and stage, keeping it if it is the best of its mode; once a run.</summary>
-    public void End(int score, int stage)
+    /// <summary>Ends the run with its score and stage, keeping it if it is the best of its mode; once a run. True when
+    /// it was kept.</summary>
+    public bool End(int score, int stage)
     {
         if (start is null)
-            return;
+            return false;
         var run = new RunRecording(start with { Mode = Mode }, score, stage, World.Clock.FrameCount - startFrame, [.. events]);
         start = null;
-        if (World.Store.Folder is { } folder)
-            new BestRuns(folder).Offer(run, World.Log);
+        return World.Store.Folder is { } folder && new BestRuns(folder).Offer(run, World.Log);
     }
 
     protected override void OnUpdate()

@@ -3,6 +3,7 @@ using Spinjab.Gameplay.Players;
 using Spinjab.Gameplay.Runs;
 using Spinjab.State;
 using Spinjab.Tests.Support;
+using Spinjab.Watching;
 
 namespace Spinjab.Tests.Gameplay.Runs;
 

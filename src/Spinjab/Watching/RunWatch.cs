@@ -9,7 +9,7 @@ using Spinjab.Gameplay;
 using Spinjab.Gameplay.Runs;
 using Spinjab.State;
 
-namespace Spinjab;
+namespace Spinjab.Watching;
 
 /// <summary>
 /// A kept run played back in a world of its own, on a store in memory holding what the run started from: nothing it
@@ -73,6 +73,6 @@ public sealed class RunWatch
         using var entered = World.Enter();
         var stage = GameManager.stage;
         while (!Finished && GameManager.stage == stage)
-            Loop.RunFrame(1);
+            Loop.RunFrame(1, draw: false);
     }
 }

@@ -1,0 +1,68 @@
+using Spinjab.Content.Scenes;
+using Spinjab.Engine.Input;
+using Spinjab.Gameplay;
+using Spinjab.Gameplay.Players;
+using Spinjab.State;
+using Spinjab.Tests.Support;
+using Spinjab.Watching;
+
+namespace Spinjab.Tests.Gameplay.Runs;
+
+public class WatchScreenTests
+{
+    private static (int Score, int Stage) PlayARun(GameTestHost game)
+    {
+        var player = new HumanPlayer(PlayerSkill.Average, learned: false, seed: 3);
+        player.Attach(game.World);
+        game.World.Input.Source = player;
+        game.Until(() => GameManager.isgame_Over && game.Find<Game_Play_Manager>().Game_Over_Screen_Panel!.ActiveSelf, 300, "the run to end");
+        game.World.Input.Source = game.Input;
+        game.WaitForPanels();
+        return (GameManager.Score, GameManager.stage);
+    }
+
+    [Fact]
+    public void A_new_best_offers_watch_best_on_the_game_over_panel_which_skips_to_the_next_stage()
+    {
+        using var game = GameTestHost.Start(SpinjabGame.PlayScene, seed: 4);
+        var (_, stage) = PlayARun(game);
+        Assert.True(stage > 1, "the run should pass a stage");
+
+        game.Click(PlayPanels.WatchBestButton);
+        game.Frames(2);
+        Assert.Equal("STAGE 1", game.TextOf("Watch Stage"));
+        game.Click(WatchScreen.SkipButton);
+        game.Frames();
+
+        Assert.Equal("STAGE 2", game.TextOf("Watch Stage"));
+    }
+
+    [Fact]
+    public void The_home_screen_s_best_run_plays_at_four_times_pauses_and_leaves_on_escape_without_touching_the_run_state()
+    {
+        using var game = GameTestHost.Start(SpinjabGame.PlayScene, seed: 4);
+        var (score, stage) = PlayARun(game);
+        game.Click(PlayPanels.HomeButton);
+        game.Until(() => game.World.Scenes.ActiveScene.Name == SpinjabGame.HomeScene, 5, "the home screen");
+        game.Frames(2);
+
+        game.Click(HomeScene.BestRunButton);
+        game.Frames(2);
+        Assert.Equal(SpinjabGame.WatchScene, game.World.Scenes.ActiveScene.Name);
+        game.Click(WatchScreen.SpeedButton);
+        game.Click(WatchScreen.SpeedButton);
+        Assert.Equal("×4", game.TextOf(WatchScreen.SpeedButton + " Caption"));
+        game.Seconds(1);
+        var played = game.TextOf("Watch Score");
+        game.Click(WatchScreen.PauseButton);
+        game.Seconds(1);
+        Assert.Equal(played, game.TextOf("Watch Score"));
+        Assert.Equal("PLAY", game.TextOf(WatchScreen.PauseButton + " Caption"));
+        Assert.Equal((score, stage), (GameManager.Score, GameManager.stage));
+
+        game.PressKey(Key.Escape);
+        game.Frames(2);
+        Assert.Equal(SpinjabGame.HomeScene, game.World.Scenes.ActiveScene.Name);
+        Assert.Null(game.World.Backdrop);
+    }
+}
