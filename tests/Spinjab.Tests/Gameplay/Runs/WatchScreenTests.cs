@@ -1,7 +1,9 @@
 using Spinjab.Content.Scenes;
 using Spinjab.Engine.Input;
+using Spinjab.Engine.Platform;
 using Spinjab.Gameplay;
 using Spinjab.Gameplay.Players;
+using Spinjab.Gameplay.Runs;
 using Spinjab.State;
 using Spinjab.Tests.Support;
 using Spinjab.Watching;
@@ -19,6 +21,35 @@ public class WatchScreenTests
         game.World.Input.Source = game.Input;
         game.WaitForPanels();
         return (GameManager.Score, GameManager.stage);
+    }
+
+    private sealed class PicturesOnly(string pictures) : IDesktopShell
+    {
+        public string? PicturesFolder => pictures;
+
+        public ShellOutcome CopyPicture(string path) => new(false, "");
+
+        public ShellOutcome CopyText(string text) => new(false, "");
+
+        public ShellOutcome ShowInFolder(string path) => new(false, "");
+    }
+
+    [Fact]
+    public void Share_run_puts_a_copy_of_the_run_s_file_in_the_pictures_folder_that_plays_back_the_same_run()
+    {
+        using var game = GameTestHost.Start(SpinjabGame.PlayScene, seed: 4);
+        var pictures = Path.Combine(game.DataFolder, "Pictures");
+        game.World.Device.Shell = new PicturesOnly(pictures);
+        var (score, stage) = PlayARun(game);
+        game.Click(PlayPanels.WatchBestButton);
+        game.Frames(2);
+
+        game.Click(WatchScreen.ShareButton);
+
+        var shared = Assert.Single(Directory.GetFiles(pictures, "Spinjab run *.jsonl"));
+        var run = RunRecording.Read(shared);
+        Assert.Equal((score, stage), (run.Score, run.Stage));
+        Assert.Null(RunWatch.RefusalOf(run));
     }
 
     [Fact]
