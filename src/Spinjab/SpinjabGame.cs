@@ -52,6 +52,8 @@ public static class SpinjabGame
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
         world.Scenes.Register(WatchScene, scene => Content.Scenes.WatchScene.Build(scene, art, root));
         world.Scenes.LoadNow(startScene);
+        // A run's file dropped on the window is watched, as one given on the command line is played.
+        world.Device.FileDropped += path => WatchRequest.Open(world, path);
         world.Schedule(sounds.SynthesiseAhead, BackgroundWorkDelay);
     }
 

@@ -96,4 +96,24 @@ public class WatchScreenTests
         Assert.Equal(SpinjabGame.HomeScene, game.World.Scenes.ActiveScene.Name);
         Assert.Null(game.World.Backdrop);
     }
+
+    [Fact]
+    public void A_run_s_file_dropped_on_the_window_is_watched_and_a_broken_one_is_a_notice_at_home()
+    {
+        using var game = GameTestHost.Start(SpinjabGame.PlayScene, seed: 4);
+        PlayARun(game);
+        var kept = new BestRuns(game.DataFolder).PathOf(PlayChallenge.None);
+        game.Click(PlayPanels.HomeButton);
+        game.Until(() => game.World.Scenes.ActiveScene.Name == SpinjabGame.HomeScene, 5, "the home screen");
+
+        game.World.Device.DropFile(kept);
+        game.Frames(2);
+        Assert.Equal(SpinjabGame.WatchScene, game.World.Scenes.ActiveScene.Name);
+
+        var broken = Path.Combine(game.DataFolder, "broken.jsonl");
+        File.WriteAllText(broken, "not a run\n");
+        game.World.Device.DropFile(broken);
+        game.Frames(3);
+        Assert.Equal(SpinjabGame.HomeScene, game.World.Scenes.ActiveScene.Name);
+    }
 }
