@@ -1,5 +1,4 @@
 using Spinjab.Gameplay;
-using Spinjab.Gameplay.Players;
 using Spinjab.Gameplay.Runs;
 using Spinjab.State;
 using Spinjab.Tests.Support;
@@ -12,14 +11,12 @@ public class BestRunTests
     /// <summary>A played session of two runs and more: each ended run's score, stage and throws, in order.</summary>
     private static List<(int Score, int Stage, int Thrown)> PlayRuns(GameTestHost game, int runs)
     {
-        var player = new HumanPlayer(PlayerSkill.Average, learned: false, seed: 3);
-        player.Attach(game.World);
-        game.World.Input.Source = player;
+        RunPlayer.Attach(game);
         var ended = new List<(int, int, int)>();
         var thrownBefore = 0;
         while (ended.Count < runs)
         {
-            game.Until(() => GameManager.isgame_Over && game.Find<Game_Play_Manager>().Game_Over_Screen_Panel!.ActiveSelf, 300, "the run to end");
+            RunPlayer.UntilGameOver(game);
             ended.Add((GameManager.Score, GameManager.stage, game.Tally.KnivesThrown - thrownBefore));
             thrownBefore = game.Tally.KnivesThrown;
             game.Until(() => !GameManager.isgame_Over, 30, "the next run");

@@ -2,7 +2,6 @@ using Spinjab.Content.Scenes;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Platform;
 using Spinjab.Gameplay;
-using Spinjab.Gameplay.Players;
 using Spinjab.Gameplay.Runs;
 using Spinjab.State;
 using Spinjab.Tests.Support;
@@ -14,10 +13,8 @@ public class WatchScreenTests
 {
     private static (int Score, int Stage) PlayARun(GameTestHost game)
     {
-        var player = new HumanPlayer(PlayerSkill.Average, learned: false, seed: 3);
-        player.Attach(game.World);
-        game.World.Input.Source = player;
-        game.Until(() => GameManager.isgame_Over && game.Find<Game_Play_Manager>().Game_Over_Screen_Panel!.ActiveSelf, 300, "the run to end");
+        RunPlayer.Attach(game);
+        RunPlayer.UntilGameOver(game);
         game.World.Input.Source = game.Input;
         game.WaitForPanels();
         return (GameManager.Score, GameManager.stage);
