@@ -26,6 +26,8 @@ internal static class CurveRun
     {
         var (player, attach) = NewPlayer(column, seed);
         var world = new World(new WorldSetup { Seed = seed, Input = player, Log = new Log() });
+        // Between frames the run reads the game's state, which is the world's; each thread runs a world of its own.
+        using var scope = world.Enter();
         SpinjabGame.Install(world, SpinjabGame.PlayScene);
         attach(world);
         var loop = new FrameLoop(world, statsCapacity: 1);

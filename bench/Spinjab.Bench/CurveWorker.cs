@@ -1,8 +1,10 @@
 namespace Spinjab.Bench;
 
 /// <summary>
-/// A copy of the benchmark program that plays runs for the curve: the game keeps its services in class-level fields,
-/// so runs in parallel need processes of their own. It reads one run a line (the column's name, then the seed) and answers each with
+/// A copy of the benchmark program that plays runs for the curve. Two games can share a process, but the runs go to a
+/// process of their own each core rather than to threads of one: timed side by side, the threads were slower (100 runs a
+/// column took about 42 s on threads against 36 s in processes, the median of five each on a busy machine), though they
+/// spent a fifth less processor time. It reads one run a line (the column's name, then the seed) and answers each with
 /// its outcome on a line.
 /// </summary>
 internal static class CurveWorker

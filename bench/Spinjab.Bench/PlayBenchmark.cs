@@ -50,6 +50,8 @@ internal sealed class PlayBenchmark : IBenchmark
             throw new InvalidOperationException($"the benchmark store did not open on disk: {string.Join(" ", store.Notices)}");
         var player = new Autoplayer();
         var world = new World(new WorldSetup { Seed = 1, Input = player, Store = store, Log = new Log() });
+        // Between frames the benchmark reads the game's state, which is the world's.
+        using var scope = world.Enter();
         SpinjabGame.Install(world, SpinjabGame.PlayScene);
         player.Attach(world);
 
@@ -62,7 +64,7 @@ internal sealed class PlayBenchmark : IBenchmark
         {
             var measured = new FrameLoop(world, MeasuredFrames);
             var breaks = new FrameStats(MeasuredFrames);
-            var landings = PlayTally.Landings;
+            var landings = PlayTally.Of(world).Landings;
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var breaking = Breaking();
@@ -72,7 +74,7 @@ internal sealed class PlayBenchmark : IBenchmark
                 if (breaking)
                     breaks.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, measured.Stats.TotalAllocatedBytes - before);
             }
-            if (PlayTally.Landings == landings || breaks.Frames == 0)
+            if (PlayTally.Of(world).Landings == landings || breaks.Frames == 0)
                 throw new InvalidOperationException("The built-in player broke no target; the figures would not be of play.");
             if (quietest is null || measured.Stats.FrameMsPercentile(0.99) < quietest.FrameMsPercentile(0.99))
             {

@@ -36,6 +36,8 @@ internal sealed class ShopBenchmark : IBenchmark
         // Both screens run long enough first for the runtime to have compiled their code fully, so the home screen is
         // not measured on code that the shop's frames then find optimised.
         var world = StartGame();
+        // Between frames the benchmark works the shop, which is the world's.
+        using var entered = world.Enter();
         var shop = Knife_Shope_Home.instance!;
         WarmUp(world);
         shop.show_Shop();
@@ -78,6 +80,7 @@ internal sealed class ShopBenchmark : IBenchmark
 
     private static double MeasureOpening(World world)
     {
+        using var entered = world.Enter();
         var loop = new FrameLoop(world, WarmUpFrames + 1);
         RunFrames(loop, WarmUpFrames);
         var start = Stopwatch.GetTimestamp();

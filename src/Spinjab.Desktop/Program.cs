@@ -113,12 +113,13 @@ public static class Program
         if (dataFolder is not null)
             RunFiles.CheckStoreFiles(dataFolder);
         var log = new Log(entry => errors.WriteLine(entry.ToString()));
-        var seed = options.Seed ?? Random.Shared.Next();
+        var seed = options.ReplayRun?.Seed ?? options.Seed ?? Random.Shared.Next();
         // The pictures start loading or painting now, while the window opens, so they need the world's cache folder first.
         var cacheFolder = UserFolders.Cache();
         SpinjabGame.Prepare(cacheFolder, options.Scene);
         // The saved progress opens on a worker thread while the window opens.
-        var opening = Task.Run(() => OpenStore(dataFolder, log));
+        // A run played back from its own start never reaches the player's progress.
+        var opening = options.ReplayRun is null ? Task.Run(() => OpenStore(dataFolder, log)) : Task.FromResult(PreferenceStore.InMemory());
         using var host = OpenHost(options, log, opening);
         using var store = opening.GetAwaiter().GetResult();
         content.GetAwaiter().GetResult();
@@ -139,7 +140,10 @@ public static class Program
             Ads = new HouseAdSdk(),
             ShareSheet = new ShareSheet(),
         });
-        SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
+        if (options.ReplayRun is { } run)
+            SpinjabGame.Watch(world, run, options.AdUnits);
+        else
+            SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         input.Attach(world);
         if (!options.Headless)
             world.Schedule(() => SpinjabGame.PaintAhead(), SpinjabGame.BackgroundWorkDelay);

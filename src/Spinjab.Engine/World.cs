@@ -17,7 +17,9 @@ namespace Spinjab.Engine;
 
 /// <summary>
 /// Everything one running game stands on: its objects and scenes, clock, routines, tweens, physics, widgets, input,
-/// audio, store and device. Nothing here is static, so tests can run a world of their own.
+/// audio, store and device, and the services its game publishes. Nothing here is static but the thread's current world,
+/// so tests can run a world of their own, and two worlds can run side by side: on two threads, or one stepped inside
+/// the other's frame.
 ///
 /// One step of 1/60 s, in order (<see cref="Update"/> then, after the host has drawn, <see cref="EndFrame"/>):
 /// clock; results of the advert SDK's worker that fall due; main-thread queue; input snapshot (named clicks placed) and
@@ -37,6 +39,10 @@ public sealed class World
     private readonly List<Component> scratchComponents = [];
     private double nextSaveRetry;
     private bool gameStandsStill;
+
+    // The world whose step, drawing or scene load this thread is in: the game's class-level names look their services up
+    // here, so each thread sees the world it is working for, and a world stepped inside another's frame hands it back.
+    [ThreadStatic] private static World? current;
 
     public World(WorldSetup setup)
     {
@@ -88,6 +94,16 @@ public sealed class World
     public HouseAdSdk Ads { get; }
     public ShareSheet ShareSheet { get; }
 
+    /// <summary>The services the game running in this world publishes.</summary>
+    public WorldServices Services { get; } = new();
+
+    /// <summary>The world this thread is stepping, drawing or loading a scene of (or has entered); null outside any.</summary>
+    public static World? Current => current;
+
+    /// <summary>Another world's frame, drawn beneath this one's scene: a world played inside this one's frames, shown with
+    /// this world's widgets over it. Null when there is none.</summary>
+    public DrawList? Backdrop { get; set; }
+
     /// <summary>Pictures the game will show soon, for the host to get ready behind the frames.</summary>
     public PicturesAhead PicturesAhead { get; } = new();
 
@@ -112,6 +128,16 @@ public sealed class World
             return count;
         }
     }
+
+    /// <summary>Makes this the thread's current world until the scope is disposed, which brings back the one before.</summary>
+    public WorldScope Enter()
+    {
+        var scope = new WorldScope(current);
+        current = this;
+        return scope;
+    }
+
+    internal static void MakeCurrent(World? world) => current = world;
 
     // ----- objects ------------------------------------------------------------------------------------------------
 
@@ -241,6 +267,7 @@ public sealed class World
     /// and whatever the advert reports reaches the game on the first step after it has gone.</summary>
     public void Update(float deltaTime)
     {
+        using var scope = Enter();
         gameStandsStill = Ads.IsShowingFullScreen;
         Clock.Advance(deltaTime, gameStandsStill);
         Ads.Advance(deltaTime);
@@ -275,6 +302,7 @@ public sealed class World
     /// a scene load asked for during the frame.</summary>
     public void EndFrame()
     {
+        using var scope = Enter();
         if (gameStandsStill)
             return;
         Routines.Resume(endOfFrame: true);

@@ -8,6 +8,7 @@ using Spinjab.Content.Tuning;
 using Spinjab.Engine;
 using Spinjab.Engine.Platform;
 using Spinjab.Gameplay;
+using Spinjab.Gameplay.Runs;
 using Spinjab.Home;
 using Spinjab.Services;
 using Spinjab.Shop;
@@ -22,6 +23,9 @@ public static class SpinjabGame
     public const string HomeScene = "Home_Menu";
     public const string PlayScene = "Play";
 
+    /// <summary>The screen that plays a kept run back; opened from the game, never a start of it.</summary>
+    public const string WatchScene = "Watch";
+
     /// <summary>The scenes in build order: the home scene is index 0, the play scene index 1.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = [HomeScene, PlayScene];
 
@@ -35,8 +39,9 @@ public static class SpinjabGame
     /// <paramref name="adUnits"/> (the one that ships with the game when null; none at all when empty).</summary>
     public static void Install(World world, string startScene, PlayChallenge mode = PlayChallenge.None, string? adUnits = null)
     {
-        ForgetEarlierWorld();
+        using var scope = world.Enter();
         GameManager.Bind(world);
+        world.Services.Set(new PlayTally());
         CheckContent();
         HouseAdverts.Install(world);
         world.Ui.FocusColor = Palette.Gold;
@@ -45,8 +50,23 @@ public static class SpinjabGame
         var root = RootTemplate.Build(art, sounds, mode, adUnits ?? HouseAdverts.BundledDocumentAddress);
         world.Scenes.Register(HomeScene, scene => Content.Scenes.HomeScene.Build(scene, art, sounds, root));
         world.Scenes.Register(PlayScene, scene => Content.Scenes.PlayScene.Build(scene, art, sounds, root));
+        world.Scenes.Register(WatchScene, scene => Content.Scenes.WatchScene.Build(scene, art, root));
         world.Scenes.LoadNow(startScene);
+        // A run's file dropped on the window is watched, as one given on the command line is played.
+        world.Device.FileDropped += path => WatchRequest.Open(world, path);
         world.Schedule(sounds.SynthesiseAhead, BackgroundWorkDelay);
+    }
+
+    /// <summary>Installs the game to play a kept run back from <paramref name="start"/>: the play scene in the run's mode, on
+    /// the world's store (one in memory, so nothing reaches the player's progress) filled with what the run started from.
+    /// The world's input is the run's; its seed should be the run's.</summary>
+    public static void Watch(World world, RunStart start, string? adUnits = null)
+    {
+        if (world.Store.IsPersistent)
+            throw new InvalidOperationException("A run is watched on a store in memory, never on the player's.");
+        start.Prepare(world.Store);
+        world.Services.Set(new WatchedRun(start));
+        Install(world, PlayScene, start.Mode, adUnits);
     }
 
     /// <summary>Starts the slow part of a start on worker threads while the host opens: the pictures that the first screen
@@ -76,26 +96,5 @@ public static class SpinjabGame
     {
         _ = GameTuning.Shared;
         _ = StorePage.Shared;
-    }
-
-    // The services publish themselves in class-level fields, which outlive a world. A new world is a new start of the
-    // game, as a new process would be, so none of them may point into an earlier world.
-    private static void ForgetEarlierWorld()
-    {
-        Master_Game_Script.Instance = null;
-        Ganeral_scrpt.Instance = null;
-        Game_Play_Manager.Instance = null;
-        CopyPool.Instance = null;
-        PlayTally.Reset();
-        Main_st.Instance = null;
-        Setting_st.Instance = null;
-        Knife_Shope_Home.instance = null;
-        Services.Timer.behaviour = null;
-        Toast_Script_ob.Instance = null;
-        Screen_Fade_Script.Instance = null;
-        Sound_Manager_st.Instance = null;
-        Sound_Inner.Instance = null;
-        Dialog_Handle.Instance = null;
-        Admob_Control.Instance = null;
     }
 }

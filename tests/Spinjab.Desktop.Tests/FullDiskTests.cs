@@ -5,6 +5,7 @@ using Spinjab.Engine.Storage;
 namespace Spinjab.Desktop.Tests;
 
 /// <summary>The program on a data disk of 512 KiB with little room left, as a nearly full disk of a player's is.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class FullDiskTests : IDisposable
 {
     private readonly ScratchFolder scratch = new();

@@ -4,6 +4,7 @@ using Spinjab.Desktop.Tests.Support;
 
 namespace Spinjab.Desktop.Tests;
 
+[Collection(DisplayCollection.Name)]
 public sealed class RunFilesTests : IDisposable
 {
     private readonly ScratchFolder scratch = new();

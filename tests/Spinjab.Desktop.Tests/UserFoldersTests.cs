@@ -2,6 +2,7 @@ using Spinjab.Desktop.Tests.Support;
 
 namespace Spinjab.Desktop.Tests;
 
+[Collection(EnvironmentCollection.Name)]
 public sealed class UserFoldersTests : IDisposable
 {
     private static readonly string[] Variables = ["HOME", "XDG_DATA_HOME", "XDG_CACHE_HOME", "XDG_CONFIG_HOME"];

@@ -10,6 +10,7 @@ namespace Spinjab.Desktop.Tests;
 /// until one fails, the continue offer left to run out, then the game-over panel's share control pressed by name.
 /// Linux only, where CI has Xvfb.
 /// </summary>
+[Collection(DisplayCollection.Name)]
 public class WindowShareTests
 {
     private const int ShareFrame = 1100;

@@ -30,13 +30,16 @@ internal static class OptionParser
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),
         new("--autoplay", "SKILL", $"let a built-in player play (the play scene, or its play button at home): the perfect one, or one like a person: {string.Join(", ", PlayerSkill.All.Select(s => s.Name))}", (o, v) => (o.Autoplay, o.AutoplaySkill) = (true, OptionValues.Skill(v)), ValueOptional: true),
         new("--autoplay-learned", null, "the person-like player knows each target's rotation segments (needs --autoplay SKILL)", (o, _) => o.AutoplayLearned = true),
-        new("--replay", "FILE", "take the input from a recording in FILE instead of the devices", (o, v) => o.ReplayPath = OptionValues.Recording(v)),
+        new("--replay", "FILE", "take the input from a recording in FILE instead of the devices; a run's file (SHARE RUN) plays that run back from its own start", (o, v) => (o.ReplayPath, o.ReplayRun) = OptionValues.Recording(v)),
         new("--report", "FILE", "write a JSON summary of the run to FILE at exit ('-' for standard output)", (o, v) => o.Report = v == "-" ? v : OptionValues.OutputFile(v)),
         new("--help", null, "show this help and exit", (o, _) => o.Help = true),
     ];
 
     public static RunOptions Parse(IReadOnlyList<string> args)
     {
+        // A file given alone, as a file manager opens one with the game, is a run to play back.
+        if (args is [var lone] && !lone.StartsWith('-'))
+            args = ["--replay", lone];
         var options = new RunOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
@@ -90,6 +93,7 @@ internal static class OptionParser
             text.AppendLine("A recording has one JSON object a line, x and y in pixels of the 540x960 view:");
             text.AppendLine("  {\"frame\": 30, \"type\": \"pointerDown\", \"x\": 270, \"y\": 700}");
             text.AppendLine("types: pointerDown, pointerMove, pointerUp, keyDown, keyUp (with \"key\": \"Escape\"), and tap (a press and release).");
+            text.AppendLine("A run's file begins with a header line, {\"header\": {...}}, of what the run started from (see the README).");
             text.AppendLine();
             text.AppendLine("Exit codes: 0 after a run; 1 when the game cannot start (no display, say) or an output cannot be written");
             text.AppendLine("(a full disk, a closed standard output); 2 when the command line cannot be run. For 1 and 2 the reason is");
@@ -110,6 +114,8 @@ internal static class OptionParser
             throw new UsageException("--size sets the window; it cannot be used with --headless");
         if (options.Autoplay && options.ReplayPath is not null)
             throw new UsageException("--autoplay and --replay both give the input; use one");
+        if (options.ReplayRun is not null && (options.Seed is not null || options.Mode != PlayChallenge.None || options.Scene != SpinjabGame.HomeScene))
+            throw new UsageException("a run's file gives its own seed, mode and scene; --seed, --mode and --scene cannot be used with it");
         if (options.AutoplayLearned && options.AutoplaySkill is null)
             throw new UsageException("--autoplay-learned needs a person-like player: --autoplay SKILL");
     }

@@ -3,6 +3,8 @@ using Spinjab.Desktop.Files;
 using Spinjab.Engine.Input;
 using Spinjab.Gameplay;
 using Spinjab.Gameplay.Players;
+using Spinjab.Gameplay.Runs;
+using Spinjab.Watching;
 
 namespace Spinjab.Desktop.CommandLine;
 
@@ -94,14 +96,19 @@ internal static class OptionValues
 
     /// <summary>A recording to play back, read through line by line (none of it kept) so that a bad entry anywhere stops
     /// the start; it is read again as the run plays it.</summary>
-    public static string Recording(string path)
+    public static (string Path, RunStart? Run) Recording(string path)
     {
         if (FileStatus.Of(path).Kind is FileKind.Directory or FileKind.Other)
             throw new UsageException($"'{path}' is not a regular file");
         try
         {
             InputFile.Check(path);
-            return path;
+            if (!RunRecording.HasHeader(path))
+                return (path, null);
+            var run = RunRecording.ReadHeader(path);
+            if (RunWatch.RefusalOf(run) is { } refusal)
+                throw new UsageException($"'{path}': {refusal}");
+            return (path, run.Start);
         }
         catch (FormatException e)
         {

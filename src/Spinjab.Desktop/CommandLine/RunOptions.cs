@@ -1,5 +1,6 @@
 using Spinjab.Gameplay;
 using Spinjab.Gameplay.Players;
+using Spinjab.Gameplay.Runs;
 using Spinjab.State;
 
 namespace Spinjab.Desktop.CommandLine;
@@ -52,6 +53,10 @@ internal sealed class RunOptions
     /// <summary>The recording to play back, read through once while the command line was checked, so that a bad line
     /// anywhere in it stops the start.</summary>
     public string? ReplayPath { get; set; }
+
+    /// <summary>What the run being played back started from, when the recording is a run's file: the run is then played
+    /// from that start, on a store in memory.</summary>
+    public RunStart? ReplayRun { get; set; }
 
     /// <summary>A file path, or "-" for standard output.</summary>
     public string? Report { get; set; }

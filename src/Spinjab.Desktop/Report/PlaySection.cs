@@ -9,13 +9,14 @@ internal sealed class PlaySection : IReportSection
 {
     public void AddTo(JsonObject report, RunOutcome run)
     {
-        report["runs"] = PlayTally.Runs;
-        report["stagesCleared"] = PlayTally.StagesCleared;
-        report["bossesWon"] = PlayTally.BossesWon;
-        report["knivesThrown"] = PlayTally.KnivesThrown;
-        report["landings"] = PlayTally.Landings;
-        report["failures"] = PlayTally.Failures;
-        report["shellsCollected"] = PlayTally.ShellsCollected;
+        var tally = PlayTally.Of(run.World);
+        report["runs"] = tally.Runs;
+        report["stagesCleared"] = tally.StagesCleared;
+        report["bossesWon"] = tally.BossesWon;
+        report["knivesThrown"] = tally.KnivesThrown;
+        report["landings"] = tally.Landings;
+        report["failures"] = tally.Failures;
+        report["shellsCollected"] = tally.ShellsCollected;
         report["managedHeapBytes"] = GC.GetTotalMemory(forceFullCollection: true);
     }
 }

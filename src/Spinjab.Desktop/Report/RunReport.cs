@@ -13,6 +13,8 @@ internal static class RunReport
 
     public static JsonObject Build(RunOutcome run)
     {
+        // The sections read the game's run state and services, which are the run's world's.
+        using var scope = run.World.Enter();
         var report = new JsonObject();
         foreach (var section in Sections)
             section.AddTo(report, run);

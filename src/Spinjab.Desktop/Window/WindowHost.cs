@@ -100,6 +100,11 @@ internal sealed class WindowHost : IHost
             input.Letterbox = letterbox;
             capturer.View = letterbox;
             input.Poll();
+            if (Raylib.IsFileDropped())
+            {
+                foreach (var dropped in DroppedFiles.Take())
+                    world.Device.DropFile(dropped);
+            }
             var now = Stopwatch.GetTimestamp();
             var steps = options.FixedStep ? 1 : accumulator.StepsFor(Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
             previous = now;

@@ -12,7 +12,8 @@ namespace Spinjab.Engine.Input;
 /// middle of a named control; <c>{"frame": N, "type": "pause"}</c> and <c>"resume"</c> for the app going to the background
 /// and coming back; <c>{"frame": N, "type": "gamepadDown"|"gamepadUp", "button": "A"}</c> for a gamepad button. Hand-written
 /// files may use <c>"type": "tap"</c> for a press and release in the same frame.
-/// Blank lines and lines starting with # are ignored.
+/// Blank lines and lines starting with # are ignored, and so is a first line that is an object with a <c>"header"</c>
+/// member: what the game wrote about the recording's start, read by the game, not played.
 /// </summary>
 public static class InputFile
 {
@@ -47,6 +48,16 @@ public static class InputFile
         line.Append('}');
         return line.ToString();
     }
+
+    /// <summary>A press and its release at the same point in the same frame, as one <c>"tap"</c> line.</summary>
+    public static string FormatTap(InputEvent press) =>
+        string.Create(CultureInfo.InvariantCulture, $"{{\"frame\": {press.Frame}, \"type\": \"tap\", \"x\": {Round(press.X)}, \"y\": {Round(press.Y)}}}");
+
+    /// <summary>Whether <paramref name="press"/> and <paramref name="next"/> are one tap: a press and its release at the
+    /// same point in the same frame.</summary>
+    public static bool IsTap(InputEvent press, InputEvent next) =>
+        press.Type == InputEventType.PointerDown && next.Type == InputEventType.PointerUp && next.Frame == press.Frame
+        && Round(next.X) == Round(press.X) && Round(next.Y) == Round(press.Y);
 
     /// <summary>The longest line a recording may hold; a recorded line is well under 100 bytes.</summary>
     public const int MaxLineChars = 64 * 1024;
@@ -90,6 +101,12 @@ public static class InputFile
     /// <summary>The events of a recording's lines, parsed a line at a time as they are asked for; throws
     /// <see cref="FormatException"/> naming the line and the field of the first bad entry when it is reached. Frames
     /// only go forward, so events reach the game in the order of the file.</summary>
+    /// <summary>Whether a recording's first line is its header rather than an event.</summary>
+    public static bool IsHeader(string line) => line.StartsWith(HeaderStart, StringComparison.Ordinal);
+
+    /// <summary>How a header line begins.</summary>
+    public const string HeaderStart = "{\"header\":";
+
     public static IEnumerable<InputEvent> Read(IEnumerable<string> lines)
     {
         var number = 0;
@@ -100,7 +117,7 @@ public static class InputFile
         {
             number++;
             var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
+            if (line.Length == 0 || line.StartsWith('#') || (number == 1 && IsHeader(line)))
                 continue;
             events.Clear();
             try

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -13,7 +14,8 @@ namespace Spinjab.Engine.Objects;
 /// </summary>
 internal sealed class TemplateCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+    // Read at every copy and creation by each thread running a world: under a lock, worlds on other threads waited here.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = [];
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> componentPairs = [];
 
@@ -139,17 +141,14 @@ internal sealed class TemplateCopier
 
     private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
-        lock (FieldsByType)
-        {
-            if (FieldsByType.TryGetValue(type, out var cached))
-                return cached;
-            var fields = new List<FieldInfo>();
-            for (var t = type; t != typeof(Component); t = BaseComponentType(t))
-                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-            var result = fields.ToArray();
-            FieldsByType[type] = result;
-            return result;
-        }
+        if (FieldsByType.TryGetValue(type, out var cached))
+            return cached;
+        var fields = new List<FieldInfo>();
+        for (var t = type; t != typeof(Component); t = BaseComponentType(t))
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        var result = fields.ToArray();
+        FieldsByType[type] = result;
+        return result;
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "A base of a component type, up to Component, is a component type, and Component keeps the members of them all.")]

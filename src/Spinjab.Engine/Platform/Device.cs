@@ -12,12 +12,14 @@ public sealed class Device
 
     private readonly ErrorReporter errors;
     private readonly ScreenshotWriter screenshots;
+    private readonly MainThreadQueue mainThread;
 
     internal Device(Log log, ErrorReporter errors, MainThreadQueue mainThread, string applicationId, string? cacheFolder)
     {
         Log = log;
         this.errors = errors;
         screenshots = new ScreenshotWriter(mainThread, log);
+        this.mainThread = mainThread;
         ApplicationId = applicationId;
         TemporaryCachePath = cacheFolder;
     }
@@ -49,6 +51,13 @@ public sealed class Device
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>A file the player dropped on the window, for the game to open; raised within a step, so the game meets it
+    /// as any other input, and not beneath a full-screen advert.</summary>
+    public event Action<string>? FileDropped;
+
+    /// <summary>The host hands over a file the player dropped on the window.</summary>
+    public void DropFile(string path) => mainThread.Post(() => FileDropped?.Invoke(path));
 
     /// <summary>The app is in the background: on the desktop, its window is minimised or hidden.</summary>
     public bool IsPaused { get; private set; }

@@ -19,6 +19,11 @@ public sealed class SceneDrawer
     public void Build(World world, DrawList list)
     {
         list.Clear();
+        if (world.Backdrop is { } backdrop)
+        {
+            foreach (ref readonly var command in backdrop.Commands)
+                list.Add(in command);
+        }
         var canvases = world.Ui.CollectCanvases();
         var lowest = LowestVisible(canvases);
         if (lowest == 0 && world.MainCamera is { } camera)

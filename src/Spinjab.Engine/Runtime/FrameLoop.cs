@@ -66,23 +66,26 @@ public sealed class FrameLoop
         lastPresented = now;
     }
 
-    /// <summary>Runs <paramref name="steps"/> steps and draws once.</summary>
-    public void RunFrame(int steps = 1)
+    /// <summary>Runs <paramref name="steps"/> steps and draws once, unless told not to draw: steps played through to
+    /// reach a later moment, which no one sees.</summary>
+    public void RunFrame(int steps = 1, bool draw = true)
     {
+        // Drawing and the host's presenting belong to this world too, not only its steps.
+        using var scope = World.Enter();
         var startBytes = GC.GetAllocatedBytesForCurrentThread();
         var startTicks = Stopwatch.GetTimestamp();
         for (var i = 1; i <= steps; i++)
         {
             var stepBytes = GC.GetAllocatedBytesForCurrentThread();
             World.Update(GameClock.FixedStepSeconds);
-            if (i == steps)
+            if (i == steps && draw)
                 Draw();
             World.EndFrame();
             World.Audio.Update();
             Steps++;
             MaxStepAllocatedBytes = Math.Max(MaxStepAllocatedBytes, GC.GetAllocatedBytesForCurrentThread() - stepBytes);
         }
-        if (steps == 0)
+        if (steps == 0 && draw)
             Draw();
         frameEnded = Stopwatch.GetTimestamp();
         frameWorkMs = Stopwatch.GetElapsedTime(startTicks, frameEnded).TotalMilliseconds;

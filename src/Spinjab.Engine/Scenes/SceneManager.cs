@@ -52,6 +52,7 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(name, out var builder))
             throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
+        using var scope = world.Enter();
         PendingLoad = null;
         world.DestroySceneObjects(ActiveScene);
         var scene = new Scene(name);

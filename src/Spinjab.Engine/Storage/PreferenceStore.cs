@@ -53,6 +53,9 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>True while writes go to the file; false for a store kept in memory only.</summary>
     public bool IsPersistent => file is not null;
 
+    /// <summary>The folder of the store's file, where the game keeps its other files of progress; null in memory.</summary>
+    public string? Folder => file is null ? null : System.IO.Path.GetDirectoryName(file.Path);
+
     /// <summary>Values the file refused, waiting to be saved.</summary>
     public bool HasUnsavedChanges => unsaved.Count > 0;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinjab.Engine;
 using Spinjab.Engine.Ads;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Timing;
@@ -22,7 +23,8 @@ public sealed class Admob_Control : Component
 
     private static readonly Action Nothing = static () => { };
 
-    public static Admob_Control? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Admob_Control? Instance => World.Current?.Services.Get<Admob_Control>();
 
     /// <summary>How long a loaded app-open advert may be offered.</summary>
     public TimeSpan APPOPEN_TIMEOUT = TimeSpan.FromHours(4);
@@ -83,7 +85,7 @@ public sealed class Admob_Control : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Services.Set(this);
         sdk = World.Ads;
         World.Device.PauseChanged += OnApplicationPause;
     }

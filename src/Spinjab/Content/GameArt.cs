@@ -70,6 +70,7 @@ internal sealed class GameArt
         RoundOrangeButton = One("round-orange-button", () => ButtonArt.Round(ButtonColor.Orange, PlayArtSizes.RoundButton));
         HomeIcon = One("home-icon", () => IconArt.Draw(Icon.Home, PlayArtSizes.RoundIcon, Palette.White));
         ShareIcon = One("share-icon", () => IconArt.Draw(Icon.Share, PlayArtSizes.RoundIcon, Palette.White));
+        WatchIcon = One("watch-icon", () => IconArt.Draw(Icon.Video, PlayArtSizes.RoundIcon, Palette.White));
     }
 
     /// <summary>The game's pictures, kept in <paramref name="cacheFolder"/> between starts. The first call of the process
@@ -135,6 +136,7 @@ internal sealed class GameArt
     public Picture RoundOrangeButton { get; }
     public Picture HomeIcon { get; }
     public Picture ShareIcon { get; }
+    public Picture WatchIcon { get; }
 
     public HomeArt Home { get; }
 

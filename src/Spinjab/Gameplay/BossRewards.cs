@@ -54,7 +54,7 @@ internal sealed class BossRewards(Game_Play_Manager play, PlayPicturesAhead ahea
 
     public IEnumerator<Wait> FightEnd()
     {
-        PlayTally.BossesWon++;
+        PlayTally.Of(play.World).BossesWon++;
         GameManager.Boss_Defeated_Cnt = Counts.Add(GameManager.Boss_Defeated_Cnt, 1);
         var banner = play.boss_FightEnd_obj!;
         banner.SetActive(true);

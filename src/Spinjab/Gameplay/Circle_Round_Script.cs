@@ -129,7 +129,7 @@ public sealed class Circle_Round_Script : Component
         }
         GameManager.Score_gm = Counts.Add(GameManager.Score_gm, 1);
         GameManager.Lastlvl_Score = Counts.Add(GameManager.Lastlvl_Score, 1);
-        PlayTally.Landings++;
+        PlayTally.Of(World).Landings++;
     }
 
     /// <summary>Removes every landed knife that is still here, then the target with everything it still holds.</summary>

@@ -39,7 +39,7 @@ public sealed class Conch : Component
         _circle_collider!.Enabled = false;
         Sound_Manager_st.Instance!.Play_singel(conch_hit_sound, 1f);
         GameManager.Apple = Counts.Add(GameManager.Apple, 1);
-        PlayTally.ShellsCollected++;
+        PlayTally.Of(World).ShellsCollected++;
         GameObject.SetParent(null);
         _sprite!.Enabled = false;
         Split_conch!.Play();

@@ -76,6 +76,8 @@ internal sealed class ContinueOrGameOver(Game_Play_Manager play, KnifeFeed feed)
         play.gameOverStage_Lbl!.Text = StageLine[GameManager.stage];
         if (score >= best)
             GameManager.High_score_gm = score;
+        if (play.Recorder.End(score, GameManager.stage))
+            play.watchBestButton?.SetActive(true);
         if (play.bestScoreLabel is not null)
             play.bestScoreLabel.Text = BestLine[GameManager.High_score_gm];
     }

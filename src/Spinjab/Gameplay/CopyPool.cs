@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 
@@ -13,7 +14,8 @@ namespace Spinjab.Gameplay;
 /// </summary>
 public sealed class CopyPool : Component
 {
-    public static CopyPool? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static CopyPool? Instance => World.Current?.Services.Get<CopyPool>();
 
     [NotCopied] private Dictionary<GameObject, Stack<GameObject>> free = null!;
     [NotCopied] private Dictionary<GameObject, GameObject> templateOf = null!;
@@ -24,7 +26,7 @@ public sealed class CopyPool : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Services.Set(this);
         free = new Dictionary<GameObject, Stack<GameObject>>(ReferenceEqualityComparer.Instance);
         templateOf = new Dictionary<GameObject, GameObject>(ReferenceEqualityComparer.Instance);
         playingEffects = [];

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Spinjab.Ads;
+using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
+using Spinjab.Gameplay.Runs;
 using Spinjab.Services;
 using Spinjab.Shop;
 using Spinjab.State;
@@ -23,7 +25,8 @@ public sealed class Game_Play_Manager : Component
     public const string ContinueRewardAction = "adshow_old";
     public const string ContinueKeepingOfferAction = "adsshow_New";
 
-    public static Game_Play_Manager? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Game_Play_Manager? Instance => World.Current?.Services.Get<Game_Play_Manager>();
 
     /// <summary>A boss entry: the name picks the boss's background.</summary>
     public sealed class Bosses
@@ -140,6 +143,9 @@ public sealed class Game_Play_Manager : Component
     /// <summary>Shown on the game-over panel when the run beat the best score.</summary>
     public GameObject? newBestBadge;
 
+    /// <summary>The game-over panel's control to watch the run just kept as the best; shown only after such a run.</summary>
+    public GameObject? watchBestButton;
+
     /// <summary>The red flash of a failed throw.</summary>
     public FailureFlash? failureFlash;
 
@@ -148,12 +154,21 @@ public sealed class Game_Play_Manager : Component
     [NotCopied] private BossRewards bosses = null!;
     [NotCopied] private ContinueOrGameOver runEnd = null!;
 
+    /// <summary>Records the run for the best runs kept beside the store.</summary>
+    internal RunRecorder Recorder { get; private set; } = null!;
+
     protected override void OnCreate()
     {
         World.Clock.TargetFrameRate = 60;
         World.Clock.VerticalSync = false;
         if (!Instance.Exists())
-            Instance = this;
+        {
+            World.Services.Set(this);
+            GameManager.ScoreChanged = ShowScore;
+        }
+        // Before anything of the scene draws: the run's draws come from its own seed.
+        Recorder = GameObject.AddComponent<RunRecorder>();
+        Recorder.Begin();
         var ahead = new PlayPicturesAhead(this);
         feed = new KnifeFeed(this);
         bosses = new BossRewards(this, ahead);
@@ -164,6 +179,7 @@ public sealed class Game_Play_Manager : Component
     protected override void OnStart()
     {
         PlayChallenge_Mode = Ganeral_scrpt.Instance!._playchallenge;
+        Recorder.Mode = PlayChallenge_Mode;
         Set_Boss_Levels();
         StartRoutine(feed.Serve());
         StartGame();
@@ -184,6 +200,12 @@ public sealed class Game_Play_Manager : Component
 
     /// <summary>Refreshes the score label, and the challenge theme on an ordinary stage of a challenge.</summary>
     public void Update_lblstatus() => stages.ShowScore();
+
+    private void ShowScore()
+    {
+        if (this.Exists())
+            Update_lblstatus();
+    }
 
     /// <summary>The throw command, bound to the play area's tap control.</summary>
     public void On_Fire_Knife() => feed.Throw();
@@ -245,6 +267,14 @@ public sealed class Game_Play_Manager : Component
 
     /// <summary>Goes back to the home scene; the next play scene is the endless game.</summary>
     public void Home_back() => runEnd.GoHome();
+
+    /// <summary>Opens the watch screen on the best run of this scene's mode.</summary>
+    public void WatchBest()
+    {
+        if (World.Store.Folder is not { } folder)
+            return;
+        WatchRequest.Open(World, new BestRuns(folder).PathOf(PlayChallenge_Mode));
+    }
 
     /// <summary>A failed throw is felt: the view shakes (as the vibration setting allows) and flashes red.</summary>
     internal void FeelFailure()

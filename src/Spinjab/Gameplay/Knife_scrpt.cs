@@ -76,7 +76,7 @@ public sealed class Knife_scrpt : Component, IReusable
         // A waiting knife's body moves with its object (the slide into the throw point); the throw alone sets its speed.
         body.Velocity = Vector2.Zero;
         body.AddImpulse(new Vector2(0f, _speed));
-        PlayTally.KnivesThrown++;
+        PlayTally.Of(World).KnivesThrown++;
     }
 
     /// <summary>Sets both states to <paramref name="isActive"/> and switches every box collider of the knife with them.</summary>
@@ -144,7 +144,7 @@ public sealed class Knife_scrpt : Component, IReusable
     {
         is_Hitte = true;
         GameManager.isgame_Over = true;
-        PlayTally.Failures++;
+        PlayTally.Of(World).Failures++;
         SetBoxes(false);
         Sound_Manager_st.Instance!.Play_singel(Knife_hit_clip, 1f);
         Game_Play_Manager.Instance?.FeelFailure();

@@ -28,7 +28,7 @@ internal sealed class StageFlow(Game_Play_Manager play, KnifeFeed feed, BossRewa
 
     public void StartRun()
     {
-        PlayTally.Runs++;
+        PlayTally.Of(play.World).Runs++;
         GameManager.Score_gm = 0;
         GameManager.Lastlvl_Score = 0;
         GameManager.Stage_gm = 1;
@@ -114,7 +114,7 @@ internal sealed class StageFlow(Game_Play_Manager play, KnifeFeed feed, BossRewa
 
     public IEnumerator<Wait> NextStage()
     {
-        PlayTally.StagesCleared++;
+        PlayTally.Of(play.World).StagesCleared++;
         if (play.current_Round_Circle.Exists())
             play.current_Round_Circle.destroyMeAndAllKnives();
         var finished = GameManager.stage;

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Spinjab.Ads;
+using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Tweens;
 using Spinjab.Engine.Ui;
+using Spinjab.Gameplay.Runs;
 using Spinjab.Services;
 using Spinjab.Shop;
 using Spinjab.State;
@@ -34,7 +36,8 @@ public sealed class Main_st : Component
     private const int AdvertGiftMin = 50;
     private const int AdvertGiftMaxExclusive = 100;
 
-    public static Main_st? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Main_st? Instance => World.Current?.Services.Get<Main_st>();
 
     /// <summary>The gift control; its routing is <see cref="GiftButton"/>'s.</summary>
     public Button? Gift_btn;
@@ -97,10 +100,21 @@ public sealed class Main_st : Component
 
     private Action? fadeLabelBack;
 
+    /// <summary>The control that plays the endless game's best run back, shown while one is kept.</summary>
+    public GameObject? bestRunButton;
+
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Services.Set(this);
         fadeLabelBack = () => Gift_lbl_canvas_group?.TweenAlpha(1f, LabelFadeSeconds);
+        GameManager.ShellsChanged = ShowShells;
+    }
+
+    // Set by the shop, an advert's reward or the gift while this screen shows the balance.
+    private void ShowShells()
+    {
+        if (this.Exists())
+            High_score_txt!.Text = GameManager.Apple.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnStart()
@@ -108,6 +122,7 @@ public sealed class Main_st : Component
         High_score!.Text = GameManager.Lastlvl_Score.ToString(CultureInfo.InvariantCulture);
         bestScoreLabel?.Text = GameManager.High_score_gm.ToString(CultureInfo.InvariantCulture);
         High_score_txt!.Text = GameManager.Apple.ToString(CultureInfo.InvariantCulture);
+        bestRunButton?.SetActive(BestRunPath() is not null);
         Update_Gift_satus();
         InvokeRepeating(Update_Gift_satus, GiftTickSeconds, GiftTickSeconds);
         Knife_Shope_Home.instance!.Update_UI_Status();
@@ -281,6 +296,18 @@ public sealed class Main_st : Component
         CurrentChallengeno = index;
         Challenge_Image!.Picture = All_Sprite_List[index];
     }
+
+    /// <summary>Opens the watch screen on the endless game's best run.</summary>
+    public void WatchBestRun()
+    {
+        if (BestRunPath() is not { } path)
+            return;
+        PlayClick();
+        WatchRequest.Open(World, path);
+    }
+
+    private string? BestRunPath() =>
+        World.Store.Folder is { } folder && new BestRuns(folder) is var runs && runs.Has(PlayChallenge.None) ? runs.PathOf(PlayChallenge.None) : null;
 
     private static void PlayClick() => Sound_Manager_st.Instance!.PlayButtonClip();
 }

@@ -1,4 +1,5 @@
 using Spinjab.Content.Links;
+using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Ui;
 using Spinjab.Services;
@@ -10,7 +11,8 @@ namespace Spinjab.Home;
 /// once everywhere, and the way to the game's store page to rate it.</summary>
 public sealed class Setting_st : Component
 {
-    public static Setting_st? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Setting_st? Instance => World.Current?.Services.Get<Setting_st>();
 
     public Toggle? Sound_toggle;
 
@@ -22,7 +24,7 @@ public sealed class Setting_st : Component
     protected override void OnCreate()
     {
         if (!Instance.Exists())
-            Instance = this;
+            World.Services.Set(this);
     }
 
     protected override void OnStart() => Update_Ui_Screen();

@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 
 namespace Spinjab.Services;
@@ -5,11 +6,12 @@ namespace Spinjab.Services;
 /// <summary>A hub through which dialogs can announce that a dialog has opened or closed.</summary>
 public sealed class Dialog_Handle : Component
 {
-    public static Dialog_Handle? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Dialog_Handle? Instance => World.Current?.Services.Get<Dialog_Handle>();
 
     public List<Action> onDialogsOpened = [];
 
     public List<Action> onDialogsClosed = [];
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => World.Services.Set(this);
 }

@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Timing;
 using Spinjab.State;
@@ -12,7 +13,8 @@ public sealed class Ganeral_scrpt : Component
 {
     public const string ExitPrompt = "Press again to exit game";
 
-    public static Ganeral_scrpt? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Ganeral_scrpt? Instance => World.Current?.Services.Get<Ganeral_scrpt>();
 
     /// <summary>The play mode for the next play scene.</summary>
     public PlayChallenge _playchallenge;
@@ -23,7 +25,7 @@ public sealed class Ganeral_scrpt : Component
     [NotCopied] private bool escapePressed;
     [NotCopied] private Routine? exitCoroutine;
 
-    protected override void OnCreate() => PersistentService.Claim(ref Instance, this);
+    protected override void OnCreate() => PersistentService.Claim(this);
 
     protected override void OnUpdate()
     {

@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 
 namespace Spinjab.Services;
@@ -5,13 +6,14 @@ namespace Spinjab.Services;
 /// <summary>The single persistent root: the first one survives scene changes, later copies remove themselves.</summary>
 public sealed class Master_Game_Script : Component
 {
-    public static Master_Game_Script? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Master_Game_Script? Instance => World.Current?.Services.Get<Master_Game_Script>();
 
     protected override void OnCreate()
     {
         if (!Instance.Exists())
         {
-            Instance = this;
+            World.Services.Set(this);
             World.KeepAcrossSceneLoads(GameObject);
             return;
         }

@@ -2,19 +2,19 @@ using Spinjab.Engine.Objects;
 
 namespace Spinjab.Services;
 
-/// <summary>The rule of the services that live on the persistent root: the first instance is kept for the life of the
-/// process and survives scene changes; a later copy removes its whole object.</summary>
+/// <summary>The rule of the services that live on the persistent root: the first instance is kept for the life of its
+/// world and survives scene changes; a later copy removes its whole object.</summary>
 internal static class PersistentService
 {
     /// <summary>Makes <paramref name="candidate"/> the instance unless one exists; false when it removed itself.</summary>
-    public static bool Claim<T>(ref T? instance, T candidate) where T : Component
+    public static bool Claim<T>(T candidate) where T : Component
     {
-        if (instance.Exists())
+        if (candidate.World.Services.Get<T>().Exists())
         {
             candidate.World.Destroy(candidate.GameObject);
             return false;
         }
-        instance = candidate;
+        candidate.World.Services.Set(candidate);
         candidate.World.KeepAcrossSceneLoads(candidate.GameObject);
         return true;
     }

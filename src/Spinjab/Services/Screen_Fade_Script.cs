@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Animation;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Scenes;
@@ -14,7 +15,8 @@ public sealed class Screen_Fade_Script : Component
     public const string FadeInTrigger = "fade_in";
     public const string FadedOutState = "ScreenFader_Out";
 
-    public static Screen_Fade_Script? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Screen_Fade_Script? Instance => World.Current?.Services.Get<Screen_Fade_Script>();
 
     [NotCopied] private Action<Scene>? sceneLoaded;
 
@@ -24,7 +26,7 @@ public sealed class Screen_Fade_Script : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Services.Set(this);
         sceneLoaded = OnSceneLoaded;
     }
 

@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 
@@ -10,7 +11,8 @@ public sealed class Sound_Inner : Component
 
     public enum Others { Other_1 = 0, Other_2 = 1 }
 
-    public static Sound_Inner? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Sound_Inner? Instance => World.Current?.Services.Get<Sound_Inner>();
 
     public AudioSource? _inner_source;
 
@@ -18,7 +20,7 @@ public sealed class Sound_Inner : Component
 
     public SoundClip[] _other_Clip = [];
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => World.Services.Set(this);
 
     public bool Is_Muted() => false;
 

@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 using Spinjab.State;
@@ -8,7 +9,8 @@ namespace Spinjab.Services;
 /// lives on the persistent root; a copy that a later scene brings removes its whole object.</summary>
 public sealed class Sound_Manager_st : Component
 {
-    public static Sound_Manager_st? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Sound_Manager_st? Instance => World.Current?.Services.Get<Sound_Manager_st>();
 
     /// <summary>The source that plays the countdown.</summary>
     public AudioSource? efxSound;
@@ -19,7 +21,7 @@ public sealed class Sound_Manager_st : Component
     /// <summary>The countdown tick of the continue offer.</summary>
     public SoundClip? timerclip;
 
-    protected override void OnCreate() => PersistentService.Claim(ref Instance, this);
+    protected override void OnCreate() => PersistentService.Claim(this);
 
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="value"/> (0 to 1) when sound is on; calls that
     /// overlap play together.</summary>

@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Timing;
 
@@ -8,12 +9,19 @@ namespace Spinjab.Services;
 /// destroyed or deactivated first.</summary>
 public sealed class Timer : Component
 {
-    /// <summary>The component passed to the latest <see cref="Schedule"/>.</summary>
-    public static Component? behaviour;
+    /// <summary>The component passed to the latest <see cref="Schedule"/> in the world this thread is running.</summary>
+    public static Component? behaviour => World.Current?.Services.Get<LatestTimerOwner>()?.Owner;
 
     public static void Schedule(Component _behaviour, float delay, Action task)
     {
-        behaviour = _behaviour;
+        var services = _behaviour.World.Services;
+        var latest = services.Get<LatestTimerOwner>();
+        if (latest is null)
+        {
+            latest = new LatestTimerOwner();
+            services.Set(latest);
+        }
+        latest.Owner = _behaviour;
         _behaviour.StartRoutine(DoTask(task, delay));
     }
 

@@ -1,3 +1,4 @@
+using Spinjab.Engine;
 using Spinjab.Engine.Animation;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Ui;
@@ -14,7 +15,8 @@ public sealed class Toast_Script_ob : Component
     /// <summary>The background grows this much wider than the text.</summary>
     public const float BackgroundMargin = 30f;
 
-    public static Toast_Script_ob? Instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Toast_Script_ob? Instance => World.Current?.Services.Get<Toast_Script_ob>();
 
     /// <summary>The background panel, resized to each message.</summary>
     public RectTransform? background_Tranform;
@@ -38,7 +40,7 @@ public sealed class Toast_Script_ob : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        World.Services.Set(this);
         queue = new Queue<Ai_Toast>();
         hide = Hide;
         completeHiding = CompleteHiding;

@@ -1,4 +1,5 @@
 using Spinjab.Ads;
+using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Timing;
@@ -30,7 +31,8 @@ public sealed class Knife_Shope_Home : Component
     public const string AlreadyUnlockedToast = "It's already unlocked!";
     public const string PageAllUnlockedToast = "Every knife of this page is unlocked!";
 
-    public static Knife_Shope_Home? instance;
+    /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
+    public static Knife_Shope_Home? instance => World.Current?.Services.Get<Knife_Shope_Home>();
 
     /// <summary>The shop panel.</summary>
     public GameObject? shopUIParent;
@@ -115,7 +117,8 @@ public sealed class Knife_Shope_Home : Component
         randomUnlock = new RandomKnifeUnlock(this, unlocks, view);
         if (instance.Exists())
             return;
-        instance = this;
+        World.Services.Set(this);
+        GameManager.KnifeCatalogue = shop_KnifeLst;
         Setup_Shop_Icons();
     }
 

@@ -2,45 +2,35 @@ using System.Globalization;
 using Spinjab.Engine;
 using Spinjab.Engine.Objects;
 using Spinjab.Gameplay;
-using Spinjab.Home;
-using Spinjab.Services;
-using Spinjab.Shop;
 
 namespace Spinjab.State;
 
 /// <summary>
-/// The state of the current run and every persistent value of the game's progress and settings. The run state lives in
-/// class-level fields for the life of the process; each persistent value is read from and written to the store at every
-/// use (booleans as 1 and 0, the gift time as decimal file-time text), never cached here.
+/// The state of the current run and every persistent value of the game's progress and settings, of the world this
+/// thread is running (see <see cref="World.Current"/>). The run state lives with that world for its life; each persistent
+/// value is read from and written to its store at every use (booleans as 1 and 0, the gift time as decimal file-time
+/// text), never cached here.
 /// </summary>
 public static class GameManager
 {
-    private static World? world;
-
     /// <summary>The run has failed: true from the failed throw until a continue or the next run start.</summary>
-    public static bool isgame_Over;
+    public static bool isgame_Over { get => Run.GameOver; set => Run.GameOver = value; }
 
     /// <summary>The knife template the play scene throws.</summary>
-    public static Knife_scrpt? Selected_Knife_Prefab;
+    public static Knife_scrpt? Selected_Knife_Prefab { get => Run.KnifeTemplate; set => Run.KnifeTemplate = value; }
 
     /// <summary>Knives landed in the current run; written only through <see cref="Score_gm"/>.</summary>
-    public static int Score;
+    public static int Score { get => Run.Score; set => Run.Score = value; }
 
     /// <summary>Number of the current stage of the run, from 1; written only through <see cref="Stage_gm"/>.</summary>
-    public static int stage;
+    public static int stage { get => Run.Stage; set => Run.Stage = value; }
 
-    /// <summary>Connects the run state to the world whose store, camera and scenes it reads, and zeroes the run state,
-    /// as at program start.</summary>
-    internal static void Bind(World target)
-    {
-        world = target;
-        isgame_Over = false;
-        Selected_Knife_Prefab = null;
-        Score = 0;
-        stage = 0;
-    }
+    /// <summary>Gives the world a run state of its own, zeroed, as at program start.</summary>
+    internal static void Bind(World target) => target.Services.Set(new RunState());
 
-    private static World Bound => world ?? throw new InvalidOperationException("The game has not been installed in a world.");
+    private static World Bound => World.Current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    private static RunState Run => Bound.Services.Get<RunState>() ?? throw new InvalidOperationException("The game has not been installed in this world.");
 
     private static Engine.Storage.PreferenceStore Store => Bound.Store;
 
@@ -93,8 +83,7 @@ public static class GameManager
         set
         {
             Store.SetInt("Apple", value);
-            if (Ganeral_scrpt.Instance.Exists() && Bound.Scenes.ActiveScene.Name == SpinjabGame.HomeScene && Main_st.Instance.Exists())
-                Main_st.Instance.High_score_txt!.Text = Apple.ToString(CultureInfo.InvariantCulture);
+            Run.ShellsChanged?.Invoke();
         }
     }
 
@@ -105,12 +94,12 @@ public static class GameManager
         get
         {
             var stored = Store.GetInt("Selected_knife_index_gm", 0);
-            var catalogue = Knife_Shope_Home.instance.Exists() ? Knife_Shope_Home.instance.shop_KnifeLst.Count : int.MaxValue;
+            var catalogue = Run.Catalogue?.Count ?? int.MaxValue;
             return (uint)stored < (uint)catalogue ? stored : 0;
         }
         set
         {
-            Selected_Knife_Prefab = Knife_Shope_Home.instance!.shop_KnifeLst[value];
+            Selected_Knife_Prefab = Run.Catalogue![value];
             Store.SetInt("Selected_knife_index_gm", value);
         }
     }
@@ -219,9 +208,14 @@ public static class GameManager
 
     private static void WriteFlag(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
-    private static void RefreshPlayLabels()
-    {
-        if (Game_Play_Manager.Instance.Exists())
-            Game_Play_Manager.Instance.Update_lblstatus();
-    }
+    private static void RefreshPlayLabels() => Run.ScoreChanged?.Invoke();
+
+    /// <summary>The shop's knives, in catalogue order: what the knife in use is one of.</summary>
+    internal static IReadOnlyList<Knife_scrpt>? KnifeCatalogue { set => Run.Catalogue = value; }
+
+    /// <summary>What the screen showing the shell balance does when it is written; the screen sets it while it lives.</summary>
+    internal static Action? ShellsChanged { set => Run.ShellsChanged = value; }
+
+    /// <summary>What the play scene does when the score or the stage is written; it sets it while it lives.</summary>
+    internal static Action? ScoreChanged { set => Run.ScoreChanged = value; }
 }

@@ -2,6 +2,7 @@ using Spinjab.Desktop.Tests.Support;
 
 namespace Spinjab.Desktop.Tests.Window;
 
+[Collection(DisplayCollection.Name)]
 public sealed class ComposeTableTests
 {
     /// <summary>The player's compose table is a pipe whose writer notes each time it is read (and lets the read end at

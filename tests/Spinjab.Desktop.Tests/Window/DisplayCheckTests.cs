@@ -2,6 +2,7 @@ using Spinjab.Desktop.Tests.Support;
 
 namespace Spinjab.Desktop.Tests.Window;
 
+[Collection(DisplayCollection.Name)]
 public sealed class DisplayCheckTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Spinjab.Desktop.Tests.Support;
 
 namespace Spinjab.Desktop.Tests.Window;
 
+[Collection(DisplayCollection.Name)]
 public sealed class WindowAdvertTests
 {
     /// <summary>The window follows the clock: its steps go on while the ad-unit document is still on its way (the

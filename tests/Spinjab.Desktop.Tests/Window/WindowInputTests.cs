@@ -5,6 +5,7 @@ namespace Spinjab.Desktop.Tests.Window;
 
 /// <summary>The real window on a virtual display: clicks from the window system as a player makes them, and a window run
 /// that replays headless. Only counts and identities are checked, never times, so a loaded machine passes too.</summary>
+[Collection(DisplayCollection.Name)]
 public class WindowInputTests
 {
     private const string Program = "dotnet \"$SPINJAB\"";

@@ -7,6 +7,7 @@ namespace Spinjab.Desktop.Tests.Window;
 
 /// <summary>The real window on a virtual display of 1280×2200: fullscreen at the player's keys, and the window's size,
 /// place and fullscreen state kept in the configuration folder from one start to the next.</summary>
+[Collection(DisplayCollection.Name)]
 public class WindowPlaceTests
 {
     private const string Program = "dotnet \"$SPINJAB\"";

@@ -6,6 +6,7 @@ namespace Spinjab.Desktop.Tests.Window;
 /// <summary>The real window on a virtual display, at the default size and at twice it: every picture is drawn from its
 /// own texture, on the first frames of a screen as on any later one, whether its pixels were painted in that run or loaded
 /// from the picture cache.</summary>
+[Collection(DisplayCollection.Name)]
 public class WindowTextureTests
 {
     private static readonly string[] Sizes = ["540x960", "1080x1920"];

@@ -19,7 +19,7 @@ public class AdvertOwnsTheScreenTests
         play.WaitForKnife();
         var time = play.Time;
         var turn = play.Target.GameObject.Rotation;
-        var thrown = PlayTally.KnivesThrown;
+        var thrown = play.Game.Tally.KnivesThrown;
 
         ads.ShowInterstitialAd();
         play.Game.Frames();
@@ -29,7 +29,7 @@ public class AdvertOwnsTheScreenTests
 
         Assert.Equal(time, play.Time);
         Assert.Equal(turn, play.Target.GameObject.Rotation);
-        Assert.Equal(thrown, PlayTally.KnivesThrown);
+        Assert.Equal(thrown, play.Game.Tally.KnivesThrown);
         AdServiceTests.WatchAndClose(play.Game, 1);
         play.Game.Frames(10);
         Assert.True(play.Time > time + 0.1);

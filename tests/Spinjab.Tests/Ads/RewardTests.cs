@@ -85,6 +85,7 @@ public class RewardTests
         var frameLoop = Environment.CurrentManagedThreadId;
         using var store = PreferenceStore.InMemory();
         var world = WallClockWorld(store);
+        using var entered = world.Enter();
         SpinjabGame.Install(world, SpinjabGame.HomeScene);
         var ads = Admob_Control.Instance!;
         var hookThreads = new List<int>();
@@ -95,18 +96,18 @@ public class RewardTests
         RunUntil(world, () => world.Find("Countdown Text")?.GetComponent<Engine.Ui.Label>()?.Text == "Reward earned");
 
         // Hold the SDK's thread busy with another world's report, so the reward is handed over behind it.
-        using var entered = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();
         var other = WallClockWorld(PreferenceStore.InMemory());
         other.Ads.AddUnit("other", AdFormat.Interstitial);
         other.Ads.LoadSeconds = 0f;
         InterstitialAd.Load(other.Ads, "other", new AdRequest(), (_, _) =>
         {
-            entered.Set();
+            busy.Set();
             gate.Wait();
         });
         other.Update(1f / 60f);
-        Assert.True(entered.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(busy.Wait(TimeSpan.FromSeconds(10)));
         world.Update(1f / 60f);
         world.EndFrame();
         gate.Set();

@@ -33,8 +33,8 @@ public class AutoplayerTests
             play.Manager.Boss_Prefbs_array = boss ? [bosses[i - targets]] : bosses;
             play.GoToStage(boss ? 4 : i + 1);
             var name = play.Target.Name;
-            var cleared = PlayTally.StagesCleared;
-            play.Game.Until(() => PlayTally.StagesCleared > cleared || GameManager.isgame_Over, 60, $"{name} to be cleared");
+            var cleared = play.Game.Tally.StagesCleared;
+            play.Game.Until(() => play.Game.Tally.StagesCleared > cleared || GameManager.isgame_Over, 60, $"{name} to be cleared");
             Assert.False(GameManager.isgame_Over, $"the player failed on {name}");
         }
     }
@@ -55,13 +55,13 @@ public class AutoplayerTests
                     game.World.Input.Source = recorder;
                     game.Seconds(90);
                 }
-                played = Outcome();
+                played = Outcome(game);
             }
             Assert.True(played.Item3 > 3, "the player should clear stages");
             using var replay = GameTestHost.Start(SpinjabGame.PlayScene, seed: 5);
             replay.World.Input.Source = ReplayInputSource.FromFile(recording);
             replay.Seconds(90);
-            Assert.Equal(played, Outcome());
+            Assert.Equal(played, Outcome(replay));
         }
         finally
         {
@@ -69,6 +69,6 @@ public class AutoplayerTests
         }
     }
 
-    private static (int, int, int, int, int, int, int) Outcome() =>
-        (GameManager.Score, GameManager.stage, PlayTally.StagesCleared, PlayTally.KnivesThrown, PlayTally.Landings, PlayTally.Failures, GameManager.Apple);
+    private static (int, int, int, int, int, int, int) Outcome(GameTestHost game) =>
+        (GameManager.Score, GameManager.stage, game.Tally.StagesCleared, game.Tally.KnivesThrown, game.Tally.Landings, game.Tally.Failures, GameManager.Apple);
 }

@@ -215,7 +215,7 @@ public class GameOverTests
         using var play = PlayDriver.Start();
         play.FailAKnife();
         play.Game.Until(() => play.Manager.Game_Over_Screen_Panel!.ActiveSelf, 3, "the game-over panel after the offer's time");
-        var runsBefore = PlayTally.Runs;
+        var runsBefore = play.Game.Tally.Runs;
         var restartAt = play.Game.Find(PlayPanels.RestartButton).GetComponent<RectTransform>()!.Rect.Center;
 
         play.Game.TapAt(restartAt.X, restartAt.Y);
@@ -229,7 +229,7 @@ public class GameOverTests
         play.Game.TapAt(restartAt.X, restartAt.Y);
         play.Game.Frames();
         Assert.False(play.Manager.Game_Over_Screen_Panel.ActiveSelf);
-        Assert.Equal(1, PlayTally.Runs - runsBefore);
+        Assert.Equal(1, play.Game.Tally.Runs - runsBefore);
     }
 
     [Fact]
@@ -242,7 +242,8 @@ public class GameOverTests
         play.WaitForPanel(play.Manager.Game_Over_Screen_Panel!);
         var gameOver = Controls(play.Manager.Game_Over_Screen_Panel!);
         Assert.Equal(2, offer.Count);
-        Assert.Equal(3, gameOver.Count);
+        // Restart, home, share, and watch best: this first run is kept as the best.
+        Assert.Equal(4, gameOver.Count);
         foreach (var (name, rect) in gameOver)
             Assert.All(offer, o => Assert.False(o.Rect.Overlaps(rect), $"{name} lies under {o.Name}"));
     }

@@ -73,7 +73,7 @@ public class HumanPlayerTests
         var taps = new TapFrames(player);
         game.World.Input.Source = taps;
         game.Seconds(40);
-        return new Played(taps.Frames, GameManager.Score, GameManager.stage, PlayTally.KnivesThrown, PlayTally.Failures, PlayTally.Runs);
+        return new Played(taps.Frames, GameManager.Score, GameManager.stage, game.Tally.KnivesThrown, game.Tally.Failures, game.Tally.Runs);
     }
 
     private sealed record Played(List<int> Taps, int Score, int Stage, int Thrown, int Failures, int Runs)

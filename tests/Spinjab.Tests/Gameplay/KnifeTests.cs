@@ -21,7 +21,7 @@ public class KnifeTests
         Assert.Equal(1, played.Count(c => c == sounds.Crack));
         Assert.Equal(5, GameManager.Score);
         Assert.Equal(5, GameManager.Lastlvl_Score);
-        Assert.Equal(5, PlayTally.Landings);
+        Assert.Equal(5, play.Game.Tally.Landings);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class KnifeTests
         var contact = play.Time;
         Assert.True(GameManager.isgame_Over);
         Assert.False(failed.is_Fire && !failed.is_Hitte);
-        Assert.Equal(1, PlayTally.Failures);
+        Assert.Equal(1, play.Game.Tally.Failures);
         Assert.Contains(play.Game.Audio.Played, p => p.Clip == Spinjab.Content.SoundBank.Shared.Clang);
         Assert.Same(play.Manager.Knife_ganerate_Point, failed.GameObject.Parent);
 
@@ -107,7 +107,7 @@ public class KnifeTests
         GameManager.isgame_Over = true;
         play.Tap();
         Assert.False(play.Knife.is_Fire);
-        Assert.Equal(0, PlayTally.KnivesThrown);
+        Assert.Equal(0, play.Game.Tally.KnivesThrown);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public class KnifeTests
         play.Game.Frames();
         play.ThrowAndSettle();
         Assert.Equal(41, GameManager.Apple);
-        Assert.Equal(1, PlayTally.ShellsCollected);
+        Assert.Equal(1, play.Game.Tally.ShellsCollected);
         play.Game.Until(() => shell.IsDestroyed, 4, "the shell to go");
         Assert.Equal(3.0, play.Time - collected, 1);
     }
@@ -179,6 +179,6 @@ public class KnifeTests
         Assert.All(knife.GameObject.Components.OfType<Engine.Physics.BoxCollider>(), b => Assert.True(b.Enabled));
         Assert.Contains(knife, thrown);
         play.ThrowAndSettle();
-        Assert.Equal(6, PlayTally.Landings);
+        Assert.Equal(6, play.Game.Tally.Landings);
     }
 }

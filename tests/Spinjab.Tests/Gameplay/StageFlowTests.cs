@@ -85,7 +85,7 @@ public class StageFlowTests
         Assert.True(flying.is_Fire);
         play.Tap();
         Assert.Same(flying, play.Knife);
-        Assert.Equal(1, PlayTally.KnivesThrown);
+        Assert.Equal(1, play.Game.Tally.KnivesThrown);
         Assert.Equal("4", play.Game.TextOf("Current_Knife_moves_counter_txts"));
 
         play.Game.Until(() => play.Knife != flying && play.Knife.GameObject.LocalPosition.Y < 0f, 2, "the next knife's slide");

@@ -11,7 +11,7 @@ public sealed class SubsystemDirectionTests
     /// sounds, the widget kit).</summary>
     private static readonly string[][] Layers =
     [
-        ["Spinjab", "Content.Scenes", "Content.Templates", "Content.Tuning"],
+        ["Spinjab", "Content.Scenes", "Content.Templates", "Content.Tuning", "Watching"],
         ["Home"],
         ["Shop"],
         ["Gameplay"],
@@ -24,28 +24,23 @@ public sealed class SubsystemDirectionTests
     /// <summary>References up the layers that stay until the work named in each reason is done.</summary>
     private static readonly Dictionary<(string From, string To), string> Allowed = new()
     {
-        [("State", "Home")] = StatePushes,
-        [("State", "Shop")] = StatePushes,
-        [("State", "Gameplay")] = StatePushes,
-        [("State", "Services")] = StatePushes,
+        [("State", "Gameplay")] =
+            "the run state holds the knife the play scene throws, of the play scene's own knife type, and the shop's " +
+            "catalogue of them; it goes when the knife in hand is kept as a catalogue index instead",
         [("Ads", "Home")] = RewardsReachIn,
         [("Ads", "Shop")] = RewardsReachIn,
         [("Ads", "Gameplay")] = RewardsReachIn,
         [("Gameplay", "Shop")] =
             "the play scene takes the knife it throws from the shop's catalogue and hands the knives won in play to the " +
-            "shop, through its Instance; it turns round when the shop's unlock rules stand apart from its view and " +
-            "belong to the world",
+            "shop, through its Instance; it turns round when the unlock rules are a service of the world's own instead " +
+            "of the shop screen's",
         [("Gameplay", "Content.Scenes")] =
             "the built-in players tap where the play scene lays out its throw area; they are moving to a folder of their own",
     };
 
-    private const string StatePushes =
-        "the run state pushes a changed value (the shells, the knife in hand, the play labels) to the screen that shows " +
-        "it, found through that screen's Instance; the push turns round when the screens' services belong to the world";
-
     private const string RewardsReachIn =
         "a watched advert's reward, and a house advert's call to action, reach the screen that asked through its " +
-        "Instance; they turn round when the screens' services belong to the world and hand the advert service their rewards";
+        "Instance; they turn round when each screen hands its world's advert service the rewards it asked for";
 
     [Fact]
     public void Each_subsystem_names_only_its_own_layer_and_those_below_it()

@@ -37,7 +37,7 @@ public sealed class KeyboardTests
         play.Game.PressKey(throwKey);
 
         Assert.Null(play.Game.World.Ui.FocusedControl);
-        Assert.Equal(2, PlayTally.KnivesThrown);
+        Assert.Equal(2, play.Game.Tally.KnivesThrown);
         Assert.False(Spinjab.Shop.Knife_Shope_Home.instance!.shopUIParent!.ActiveSelf);
     }
 

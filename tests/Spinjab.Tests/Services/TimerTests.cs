@@ -35,7 +35,8 @@ public class TimerTests
 
         Timer.Schedule(owner, 0f, () => runs++);
         Assert.Equal(0, runs);
-        Assert.Same(owner, Timer.behaviour);
+        using (world.Enter())
+            Assert.Same(owner, Timer.behaviour);
         Frame(world);
         Assert.Equal(1, runs);
         Frame(world);

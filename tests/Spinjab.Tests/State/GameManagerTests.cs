@@ -6,18 +6,22 @@ using Spinjab.Tests.Support;
 
 namespace Spinjab.Tests.State;
 
-public class GameManagerTests
+public sealed class GameManagerTests : IDisposable
 {
     private readonly ManualClock clock = new();
     private readonly World world;
+    private readonly WorldScope entered;
 
     public GameManagerTests()
     {
         world = new World(new WorldSetup { Log = new Log(), WallClock = clock, ScreenWidth = 1080, ScreenHeight = 1920 });
         world.Scenes.Register("Empty", _ => { });
         world.Scenes.LoadNow("Empty");
+        entered = world.Enter();
         GameManager.Bind(world);
     }
+
+    public void Dispose() => entered.Dispose();
 
     [Fact]
     public void A_fresh_install_reads_the_documented_defaults()

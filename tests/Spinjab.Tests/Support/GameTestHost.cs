@@ -7,6 +7,7 @@ using Spinjab.Engine.Platform;
 using Spinjab.Engine.Storage;
 using Spinjab.Engine.Timing;
 using Spinjab.Engine.Ui;
+using Spinjab.Gameplay;
 using Spinjab.State;
 
 namespace Spinjab.Tests.Support;
@@ -14,11 +15,13 @@ namespace Spinjab.Tests.Support;
 /// <summary>
 /// The whole game, headless, for scenario tests: a fresh store in a temporary folder, a seed, a wall clock the test
 /// controls, and input queued by the test. Disposing it fails the test when a component threw during it (unless the
-/// test expected errors) and removes the folder. See docs/testing.md.
+/// test expected errors) and removes the folder. See docs/testing.md. While it is open its world is the test thread's
+/// current one, so the test reads the game's run state and services as the game's own code does.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     private readonly bool ownsFolder;
+    private readonly WorldScope entered;
 
     private GameTestHost(string scene, int seed, string dataFolder, bool ownsFolder, ManualClock clock, PlayChallenge mode = PlayChallenge.None,
         string? adUnits = null)
@@ -40,6 +43,7 @@ public sealed class GameTestHost : IDisposable
             Ads = new HouseAdSdk(),
             ShareSheet = new ShareSheet(),
         });
+        entered = World.Enter();
         SpinjabGame.Install(World, scene, mode, adUnits);
     }
 
@@ -68,6 +72,9 @@ public sealed class GameTestHost : IDisposable
     public ManualClock Clock { get; }
 
     public Log Log { get; }
+
+    /// <summary>What has been played in this game so far.</summary>
+    public PlayTally Tally => PlayTally.Of(World);
 
     public string DataFolder { get; }
 
@@ -190,6 +197,7 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
+        entered.Dispose();
         Store.Dispose();
         if (ownsFolder)
             Directory.Delete(DataFolder, recursive: true);

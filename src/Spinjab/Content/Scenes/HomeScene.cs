@@ -21,6 +21,7 @@ internal static class HomeScene
     public const string GiftButton = "Gift_btn";
     public const string ChallengeButton = "Challenge_Button";
     public const string SettingsButton = "Settings_Button";
+    public const string BestRunButton = "Best_Run_Button";
 
     private const float RowCentre = 728f;
     private const float RowSpacing = 126f;
@@ -68,6 +69,13 @@ internal static class HomeScene
             "BEST", 17f, Palette.SteelLight, TextAlignment.Left);
         main.bestScoreLabel = UiKit.Text(UiKit.Box(best, "Best_Score_txt", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 28f)),
             "0", 21f, Palette.Gold, TextAlignment.Right);
+
+        // Under the scores, the best run to watch again, while one is kept.
+        var bestRun = UiKit.Box(canvas, BestRunButton, UiKit.TopLeft, new Vector2(28f, 126f), new Vector2(HomeArtSizes.Chip.X - 16f, 32f));
+        UiKit.Fill(bestRun, Palette.NightDeep.WithAlpha(0.45f), cornerRadius: 16f);
+        UiKit.Text(UiKit.Fill(bestRun, "Best Run Caption"), "WATCH BEST RUN", 17f, Palette.GoldLight);
+        bestRun.AddComponent<Button>().Clicked += main.WatchBestRun;
+        main.bestRunButton = bestRun;
 
         var chip = UiKit.Box(canvas, "Shells", UiKit.TopRight, new Vector2(-20f, 24f), HomeArtSizes.Chip);
         UiKit.Picture(chip, art.Chip);

@@ -21,6 +21,7 @@ internal static class PlayPanels
     public const string NoThanksButton = "No_Thanks_Button";
     public const string RestartButton = "Restart_Button";
     public const string HomeButton = "Home_Button";
+    public const string WatchBestButton = "Watch_Best_Button";
     public const string ShareButton = "Share_Button";
     public const string PlayAgainButton = "Play_Again_Button";
     public const string ChallengeHomeButton = "Challenge_Home_Button";
@@ -118,6 +119,7 @@ internal static class PlayPanels
         manager.gameOverStage_Lbl = UiKit.Text(UiKit.Box(card, "gameOverStage_Lbl", UiKit.Top, new Vector2(0f, 206f), new Vector2(400f, 40f)), "Stage 1", 30f, Palette.White);
         manager.bestScoreLabel = UiKit.Text(UiKit.Box(card, "Best_Score_txt", UiKit.Top, new Vector2(0f, 250f), new Vector2(400f, 34f)), "Best 0", 24f, Palette.SteelLight);
         ResultControls(card, art, RestartButton, "RESTART", HomeButton, ShareButton, manager);
+        manager.watchBestButton = WatchBest(card, art, manager);
         return cover;
     }
 
@@ -140,6 +142,20 @@ internal static class PlayPanels
         RoundControl(card, art, homeName, art.RoundBlueButton, art.HomeIcon, "HOME", -82f).Clicked += manager.Home_back;
         RoundControl(card, art, shareName, art.RoundOrangeButton, art.ShareIcon, "SHARE", 82f).Clicked += manager.OnShareButtonClick;
     }
+
+    /// <summary>A small round control beside the new-best ribbon to watch the run just kept as the best, hidden until
+    /// such a run; up there, clear of the throw point, a tap meant for a last throw never opens it.</summary>
+    private static GameObject WatchBest(GameObject card, GameArt art, Game_Play_Manager manager)
+    {
+        var place = UiKit.Fill(card, "Watch Best Place");
+        UiKit.RoundButton(place, WatchBestButton, UiKit.TopRight, new Vector2(-58f, 108f), WatchBestSize, art.RoundOrangeButton, art.WatchIcon, WatchBestSize / 2f)
+            .Clicked += manager.WatchBest;
+        UiKit.Text(UiKit.Box(place, WatchBestButton + " Caption", UiKit.TopRight, new Vector2(-8f, 146f), new Vector2(100f, 22f)), "WATCH", 16f, Palette.SteelLight);
+        place.SetActive(false);
+        return place;
+    }
+
+    private const float WatchBestSize = 60f;
 
     private static Button RoundControl(GameObject card, GameArt art, string name, Picture face, Picture icon, string caption, float x)
     {
