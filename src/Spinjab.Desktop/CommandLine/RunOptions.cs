@@ -38,6 +38,9 @@ internal sealed class RunOptions
 
     public string? Screenshot { get; set; }
 
+    /// <summary>Where the last frame's draw list goes, with its pictures.</summary>
+    public string? DrawList { get; set; }
+
     public string? Record { get; set; }
 
     /// <summary>A built-in player gives the input instead of the devices.</summary>

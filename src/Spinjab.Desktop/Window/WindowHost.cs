@@ -23,9 +23,6 @@ namespace Spinjab.Desktop.Window;
 /// </summary>
 internal sealed class WindowHost : IHost
 {
-    public const int MinWidth = 180;
-    public const int MinHeight = 320;
-
     private const string Title = "Spinjab";
 
     private static readonly Vector2 ViewSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
@@ -43,6 +40,7 @@ internal sealed class WindowHost : IHost
     private readonly ScreenCapturer capturer;
     private readonly DisplayConnection? display;
     private Letterbox letterbox;
+    private ViewFrame frame;
 
     /// <param name="display">The connection that checked the display, closed with the window.</param>
     public WindowHost(RunOptions options, Log log, DisplayConnection? display)
@@ -55,7 +53,7 @@ internal sealed class WindowHost : IHost
         icon = new WindowIcon(log);
         icon.StartPainting();
         memory = new WindowMemory(options.Size, log);
-        OpenWindow(memory.OpeningSize, vsync: options.Fps is null);
+        GameWindow.Open(memory.OpeningSize, vsync: options.Fps is null, Title);
         memory.Place();
         // Only now: opening the window makes and frees many large blocks, which the heap serves faster on its own terms.
         LargeAllocations.KeepApart();
@@ -82,9 +80,7 @@ internal sealed class WindowHost : IHost
         world.Device.ScreenReader = capturer;
         world.Device.Shell = new DesktopShell(log);
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
-        // Raylib keeps no frame rate of its own: the pacer waits after the swap, so the swap's work is counted apart from it.
-        Raylib.SetTargetFPS(0);
-        var pacer = new FramePacer(options.Fps ?? DisplayRefreshRate());
+        var pacer = FramePacer.ForWindow(options.Fps);
         var accumulator = new FixedStepAccumulator();
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
         while (true)
@@ -107,6 +103,8 @@ internal sealed class WindowHost : IHost
             var last = loop.Steps >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
             if (last && options.Screenshot is { } path && !capturer.Save(path))
                 OutputFailure = $"the screenshot {path} could not be written";
+            if (last && options.DrawList is { } drawList && !TryWriteDrawList(drawList))
+                OutputFailure ??= $"the draw list {drawList} could not be written";
             // The swap is the last part of the frame's work; the wait for the next frame's turn comes after it.
             Raylib.EndDrawing();
             loop.FramePresented();
@@ -126,26 +124,25 @@ internal sealed class WindowHost : IHost
         display?.Dispose();
     }
 
-    /// <summary>The display's refresh rate, or 60 where it does not say (a virtual display): the limit also stands in for
-    /// vsync where there is none, so the game never spins through frames no one sees.</summary>
-    private static int DisplayRefreshRate()
+    /// <summary>The last frame drawn, as the benchmark draws it again; a write that fails is said in the log.</summary>
+    private bool TryWriteDrawList(string path)
     {
-        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        return rate > 0 ? rate : 60;
+        try
+        {
+            DrawListFile.Write(path, frame);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write the draw list {path}: {e.Message}");
+            return false;
+        }
     }
 
-    private static void OpenWindow(WindowSize size, bool vsync)
+    private void Present(World world, DrawList commands)
     {
-        // No multisampling: the pictures carry their own smooth edges, and software GL would pay for it on every pixel.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new StartFailedException("could not open a window: no display, or no OpenGL 3.3 driver for it");
-        // Escape is the game's back key; only the game (or the window's close button) ends the program.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        frame = new ViewFrame(commands, world.MainCamera?.Background ?? Engine.Rendering.Color.Black,
+            ViewShake.Offset(world.Device.VibrationRemaining, world.Clock.Time));
+        renderer.BeginFrame(in frame, letterbox, world.PicturesAhead.Wanted);
     }
-
-    private void Present(World world, DrawList frame) => renderer.BeginFrame(world, frame, letterbox);
 }

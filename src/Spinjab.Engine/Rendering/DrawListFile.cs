@@ -18,7 +18,7 @@ public static class DrawListFile
     /// <summary>Writes the frame whole (or nothing), its pictures' pixels made again where the window took them.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
     /// <exception cref="UnauthorizedAccessException">Its folder may not be written.</exception>
-    public static void Write(string path, RecordedFrame frame) => AtomicFile.Write(path, stream =>
+    public static void Write(string path, ViewFrame frame) => AtomicFile.Write(path, stream =>
     {
         using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         writer.Write(Magic);
@@ -48,7 +48,7 @@ public static class DrawListFile
     /// <summary>Reads a frame written by <see cref="Write"/>; the file must stay where it is while its pictures are drawn.</summary>
     /// <exception cref="InvalidDataException">The file is not such a frame, or is cut short.</exception>
     /// <exception cref="IOException">The file could not be read.</exception>
-    public static RecordedFrame Read(string path)
+    public static ViewFrame Read(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
         try
@@ -74,7 +74,7 @@ public static class DrawListFile
             var commands = new DrawList();
             for (var i = 0; i < count; i++)
                 commands.Add(ReadCommand(reader, pictures, path));
-            return new RecordedFrame(commands, background, shake);
+            return new ViewFrame(commands, background, shake);
         }
         catch (EndOfStreamException)
         {

@@ -42,6 +42,18 @@ public sealed class FrameStats
     /// <summary>The frame time that <paramref name="fraction"/> of the kept frames stay within (nearest rank); 0 before any frame.</summary>
     public double FrameMsPercentile(double fraction) => Kept == 0 ? 0 : NearestRank(frameMs.AsSpan(0, Kept).ToArray(), fraction);
 
+    /// <summary>How many of the kept frames took longer than <paramref name="milliseconds"/>.</summary>
+    public int FramesOver(double milliseconds)
+    {
+        var count = 0;
+        foreach (var ms in frameMs.AsSpan(0, Kept))
+        {
+            if (ms > milliseconds)
+                count++;
+        }
+        return count;
+    }
+
     public long AllocatedBytesPerFrameMedian => Kept == 0 ? 0 : NearestRank(allocatedBytes.AsSpan(0, Kept).ToArray(), 0.5);
 
     private static T NearestRank<T>(T[] values, double fraction)

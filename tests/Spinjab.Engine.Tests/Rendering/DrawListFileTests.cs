@@ -23,7 +23,7 @@ public sealed class DrawListFileTests : IDisposable
         list.Add(new DrawCommand { Kind = DrawKind.Picture, Picture = knife, Position = new(1f, 2f), Size = new(2f, 1f), Color = Color.White });
         var path = Path.Combine(folder, "frame.draw");
 
-        DrawListFile.Write(path, new RecordedFrame(list, Color.FromHex(0x203040), new Vector2(1.5f, -2f)));
+        DrawListFile.Write(path, new ViewFrame(list, Color.FromHex(0x203040), new Vector2(1.5f, -2f)));
         var frame = DrawListFile.Read(path);
 
         Assert.Equal(Color.FromHex(0x203040), frame.Background);
