@@ -38,7 +38,7 @@ internal sealed class RunOptions
 
     public string? Screenshot { get; set; }
 
-    /// <summary>Where the last frame's draw list goes, with its pictures.</summary>
+    /// <summary>Where a frame's draw list each tenth of a second, and the last frame's, go with their pictures.</summary>
     public string? DrawList { get; set; }
 
     public string? Record { get; set; }

@@ -9,9 +9,6 @@ namespace Spinjab.Desktop.Report;
 /// a step's.</summary>
 internal sealed class PerformanceSection : IReportSection
 {
-    /// <summary>Two frames of a 60 Hz display: a frame that took longer is one the player saw stand still.</summary>
-    private const double SlowFrameMs = 33;
-
     public void AddTo(JsonObject report, RunOutcome run)
     {
         var stats = run.Loop.WholeFrameStats;
@@ -27,7 +24,7 @@ internal sealed class PerformanceSection : IReportSection
             ["p50"] = Math.Round(presented.FrameMsPercentile(0.5), 3),
             ["p99"] = Math.Round(presented.FrameMsPercentile(0.99), 3),
             ["max"] = Math.Round(presented.MaxFrameMs, 3),
-            ["over33"] = presented.FramesOver(SlowFrameMs),
+            ["over33"] = presented.SlowFrames,
         };
         report["startupMs"] = Math.Round(run.Loop.StartupTime?.TotalMilliseconds ?? 0, 1);
         report["peakRssMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);

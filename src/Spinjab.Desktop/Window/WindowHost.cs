@@ -40,6 +40,7 @@ internal sealed class WindowHost : IHost
     private readonly ScreenCapturer capturer;
     private readonly DisplayConnection? display;
     private Letterbox letterbox;
+    private readonly FrameRecorder? recorder;
     private ViewFrame frame;
 
     /// <param name="display">The connection that checked the display, closed with the window.</param>
@@ -48,6 +49,7 @@ internal sealed class WindowHost : IHost
         this.options = options;
         this.log = log;
         this.display = display;
+        recorder = options.DrawList is { } drawList ? new FrameRecorder(drawList, log) : null;
         RaylibLog.RouteTo(log);
         var face = GameFont.RasteriseAhead(log);
         icon = new WindowIcon(log);
@@ -103,8 +105,9 @@ internal sealed class WindowHost : IHost
             var last = loop.Steps >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
             if (last && options.Screenshot is { } path && !capturer.Save(path))
                 OutputFailure = $"the screenshot {path} could not be written";
-            if (last && options.DrawList is { } drawList && !TryWriteDrawList(drawList))
-                OutputFailure ??= $"the draw list {drawList} could not be written";
+            recorder?.Take(in frame, loop.Steps, last);
+            if (last && recorder is not null && !recorder.TryWrite())
+                OutputFailure ??= $"the draw lists {recorder.Path} could not be written";
             // The swap is the last part of the frame's work; the wait for the next frame's turn comes after it.
             Raylib.EndDrawing();
             loop.FramePresented();
@@ -122,21 +125,6 @@ internal sealed class WindowHost : IHost
         memory.Keep();
         Raylib.CloseWindow();
         display?.Dispose();
-    }
-
-    /// <summary>The last frame drawn, as the benchmark draws it again; a write that fails is said in the log.</summary>
-    private bool TryWriteDrawList(string path)
-    {
-        try
-        {
-            DrawListFile.Write(path, frame);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not write the draw list {path}: {e.Message}");
-            return false;
-        }
     }
 
     private void Present(World world, DrawList commands)

@@ -6,29 +6,30 @@ using Spinjab.Engine.Ui;
 namespace Spinjab.Engine.Rendering;
 
 /// <summary>
-/// A frame's draw list in a file of its own, with every picture it draws, so that exactly that frame can be drawn again by
-/// another program (the benchmark's floor that replays it). Pictures are written once however many commands draw them.
-/// A picture read back is made from the file when it is first drawn, and hands its pixels over as the game's own do, so
-/// a program drawing a read frame holds no more of it than the game does.
+/// Frames' draw lists in a file of their own, with every picture they draw, so that exactly those frames can be drawn
+/// again by another program (the benchmark's floor that replays them). Each picture is written once however many commands
+/// and frames draw it. A picture read back is made from the file when it is first drawn, and hands its pixels over as the
+/// game's own do, so a program drawing the frames holds no more of them than the game does.
 /// </summary>
 public static class DrawListFile
 {
-    private static readonly byte[] Magic = "SPINJAB-DRAWLIST-1"u8.ToArray();
+    private static readonly byte[] Magic = "SPINJAB-DRAWLIST-2"u8.ToArray();
 
-    /// <summary>Writes the frame whole (or nothing), its pictures' pixels made again where the window took them.</summary>
+    /// <summary>Writes the frames whole (or nothing), their pictures' pixels made again where the window took them.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
     /// <exception cref="UnauthorizedAccessException">Its folder may not be written.</exception>
-    public static void Write(string path, ViewFrame frame) => AtomicFile.Write(path, stream =>
+    public static void Write(string path, IReadOnlyList<ViewFrame> frames) => AtomicFile.Write(path, stream =>
     {
         using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         writer.Write(Magic);
-        Write(writer, frame.Background);
-        Write(writer, frame.Shake);
         var pictures = new List<Picture>();
-        foreach (ref readonly var command in frame.Commands.Commands)
+        foreach (var frame in frames)
         {
-            if (command.Picture is { } picture && !pictures.Contains(picture))
-                pictures.Add(picture);
+            foreach (ref readonly var command in frame.Commands.Commands)
+            {
+                if (command.Picture is { } picture && !pictures.Contains(picture))
+                    pictures.Add(picture);
+            }
         }
         writer.Write(pictures.Count);
         foreach (var picture in pictures)
@@ -40,23 +41,27 @@ public static class DrawListFile
             Write(writer, picture.Pivot);
             writer.Write(picture.Pixels);
         }
-        writer.Write(frame.Commands.Count);
-        foreach (ref readonly var command in frame.Commands.Commands)
-            Write(writer, in command, command.Picture is { } drawn ? pictures.IndexOf(drawn) : -1);
+        writer.Write(frames.Count);
+        foreach (var frame in frames)
+        {
+            Write(writer, frame.Background);
+            Write(writer, frame.Shake);
+            writer.Write(frame.Commands.Count);
+            foreach (ref readonly var command in frame.Commands.Commands)
+                Write(writer, in command, command.Picture is { } drawn ? pictures.IndexOf(drawn) : -1);
+        }
     });
 
-    /// <summary>Reads a frame written by <see cref="Write"/>; the file must stay where it is while its pictures are drawn.</summary>
-    /// <exception cref="InvalidDataException">The file is not such a frame, or is cut short.</exception>
+    /// <summary>Reads frames written by <see cref="Write"/>; the file must stay where it is while their pictures are drawn.</summary>
+    /// <exception cref="InvalidDataException">The file is not such frames, or is cut short.</exception>
     /// <exception cref="IOException">The file could not be read.</exception>
-    public static ViewFrame Read(string path)
+    public static IReadOnlyList<ViewFrame> Read(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
         try
         {
             if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic))
-                throw new InvalidDataException($"{path} is not a frame's draw list");
-            var background = ReadColor(reader);
-            var shake = ReadVector2(reader);
+                throw new InvalidDataException($"{path} is not a file of frames' draw lists");
             var pictures = new Picture[reader.ReadInt32()];
             for (var i = 0; i < pictures.Length; i++)
             {
@@ -70,11 +75,17 @@ public static class DrawListFile
                 reader.BaseStream.Seek(length, SeekOrigin.Current);
                 pictures[i] = new Picture(name, () => new Picture(name, width, height, PixelsAt(path, at, length), pixelsPerUnit, pivot));
             }
-            var count = reader.ReadInt32();
-            var commands = new DrawList();
-            for (var i = 0; i < count; i++)
-                commands.Add(ReadCommand(reader, pictures, path));
-            return new ViewFrame(commands, background, shake);
+            var frames = new ViewFrame[reader.ReadInt32()];
+            for (var f = 0; f < frames.Length; f++)
+            {
+                var (background, shake) = (ReadColor(reader), ReadVector2(reader));
+                var count = reader.ReadInt32();
+                var commands = new DrawList();
+                for (var i = 0; i < count; i++)
+                    commands.Add(ReadCommand(reader, pictures, path));
+                frames[f] = new ViewFrame(commands, background, shake);
+            }
+            return frames;
         }
         catch (EndOfStreamException)
         {
@@ -82,7 +93,7 @@ public static class DrawListFile
         }
         catch (OverflowException)
         {
-            throw new InvalidDataException($"{path} holds a picture too large to be one");
+            throw new InvalidDataException($"{path} holds a count or a size out of range");
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class DrawListFileTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_frame_reads_back_as_it_was_drawn_with_each_picture_once()
+    public void Frames_read_back_as_they_were_drawn_with_each_picture_once()
     {
         var knife = new Picture("knife", 2, 1, [1, 2, 3, 4, 5, 6, 7, 8], pixelsPerUnit: 50f, pivot: new Vector2(0.5f, 0f));
         var list = new DrawList();
@@ -20,28 +20,33 @@ public sealed class DrawListFileTests : IDisposable
         list.Add(new DrawCommand { Kind = DrawKind.Text, Text = "Score: 12 – ★", FontSize = 36f, Alignment = TextAlignment.Right, Size = new(200f, 50f), Color = Color.White });
         list.Add(new DrawCommand { Kind = DrawKind.Outline, CornerRadius = 12f, LineWidth = 3f, Size = new(80f, 40f), Color = Color.Black });
         list.Add(new DrawCommand { Kind = DrawKind.PopClip });
-        list.Add(new DrawCommand { Kind = DrawKind.Picture, Picture = knife, Position = new(1f, 2f), Size = new(2f, 1f), Color = Color.White });
-        var path = Path.Combine(folder, "frame.draw");
+        var later = new DrawList();
+        later.Add(new DrawCommand { Kind = DrawKind.Picture, Picture = knife, Position = new(1f, 2f), Size = new(2f, 1f), Color = Color.White });
+        var path = Path.Combine(folder, "frames.draw");
 
-        DrawListFile.Write(path, new ViewFrame(list, Color.FromHex(0x203040), new Vector2(1.5f, -2f)));
-        var frame = DrawListFile.Read(path);
+        DrawListFile.Write(path, [new ViewFrame(list, Color.FromHex(0x203040), new Vector2(1.5f, -2f)), new ViewFrame(later, Color.Black, Vector2.Zero)]);
+        var frames = DrawListFile.Read(path);
 
-        Assert.Equal(Color.FromHex(0x203040), frame.Background);
-        Assert.Equal(new Vector2(1.5f, -2f), frame.Shake);
-        Assert.Equal(list.Count, frame.Commands.Count);
-        for (var i = 0; i < list.Count; i++)
-            Assert.Equal(list[i] with { Picture = null }, frame.Commands[i] with { Picture = null });
-        var read = frame.Commands[0].Picture!;
-        Assert.Same(read, frame.Commands[5].Picture);
-        Assert.False(read.IsMade);
-        Assert.Equal(("knife", 2, 1, 50f, new Vector2(0.5f, 0f)), (read.Name, read.Width, read.Height, read.PixelsPerUnit, read.Pivot));
-        Assert.Equal(knife.Pixels, read.TakePixels());
-        Assert.Equal(knife.Pixels, read.Pixels);
+        Assert.Equal(2, frames.Count);
+        Assert.Equal((Color.FromHex(0x203040), new Vector2(1.5f, -2f)), (frames[0].Background, frames[0].Shake));
+        Assert.Equal((Color.Black, Vector2.Zero), (frames[1].Background, frames[1].Shake));
+        foreach (var (written, read) in new[] { list, later }.Zip(frames.Select(f => f.Commands)))
+        {
+            Assert.Equal(written.Count, read.Count);
+            for (var i = 0; i < written.Count; i++)
+                Assert.Equal(written[i] with { Picture = null }, read[i] with { Picture = null });
+        }
+        var picture = frames[0].Commands[0].Picture!;
+        Assert.Same(picture, frames[1].Commands[0].Picture);
+        Assert.False(picture.IsMade);
+        Assert.Equal(("knife", 2, 1, 50f, new Vector2(0.5f, 0f)), (picture.Name, picture.Width, picture.Height, picture.PixelsPerUnit, picture.Pivot));
+        Assert.Equal(knife.Pixels, picture.TakePixels());
+        Assert.Equal(knife.Pixels, picture.Pixels);
     }
 
     [Theory]
     [InlineData("not a frame at all")]
-    [InlineData("SPINJAB-DRAWLIST-1\0\0")]
+    [InlineData("SPINJAB-DRAWLIST-2\0\0")]
     public void A_file_that_is_not_a_whole_frame_is_refused(string content)
     {
         var path = Path.Combine(folder, "bad.draw");
