@@ -25,6 +25,15 @@ internal sealed class WindowBenchmark : IBenchmark
     /// <summary>The play the draw runs measure: the perfect player's, from the start of the play scene.</summary>
     private static readonly string[] Play = ["--scene", "Play", "--autoplay", "--seed", "1", "--frames", $"{DrawSteps}"];
 
+    /// <summary>Each ratio of the game's figure over its floor's.</summary>
+    private static readonly (string Ratio, string Of, string Over)[] Ratios =
+    [
+        ("startupRatio", "startupMs", "bareStartupColdMs"),
+        ("startupWarmRatio", "startupWarmMs", "bareStartupMs"),
+        ("drawRatio", "drawFrameUs", "bareDrawFrameUs"),
+        ("rssRatio", "peakRssMb", "barePeakRssMb"),
+    ];
+
     /// <summary>The sessions run twenty minutes instead of a minute and a half.</summary>
     public static bool Long { get; set; }
 
@@ -61,8 +70,8 @@ internal sealed class WindowBenchmark : IBenchmark
         var machines = 0;
         PlayerMachine NewMachine(WindowSetup setup) => new(Path.Combine(scratch, $"machine-{machines++}"), setup);
 
-        // The frames the replay floor draws: one each tenth of a second of the same play the game's draw runs play, recorded with
-        // fixed steps so that they are the same every time.
+        // The frames the replay floor draws: one each tenth of a second of the same play the game's draw runs play,
+        // recorded with fixed steps so that they are the same every time.
         var frames = WindowSetup.All.Select(s => s.Size).Distinct().ToDictionary(size => size, size =>
         {
             var file = Path.Combine(scratch, $"frames-{size}.draw");
@@ -76,63 +85,29 @@ internal sealed class WindowBenchmark : IBenchmark
             NewMachine(WindowSetup.All[0]).Floor("start", "--frames", "1");
         }
 
-        var taken = new Dictionary<string, List<double>>();
-        void Take(string name, double value) => (taken.TryGetValue(name, out var values) ? values : taken[name] = []).Add(value);
+        var tally = new RoundTally();
         for (var round = 0; round < Rounds; round++)
         {
             foreach (var setup in WindowSetup.All)
-            {
-                var player = NewMachine(setup);
-                var floor = NewMachine(setup);
-                var first = player.Game("--frames", $"{FirstStartSteps}");
-                var floorFirst = floor.Floor("start", "--frames", $"{FloorFirstFrames}");
-                var warm = player.Game("--frames", "1");
-                var floorWarm = floor.Floor("start", "--frames", "1");
-                var draw = player.Game([.. Play, "--fps", "0"]);
-                var replay = floor.Floor("replay", frames[setup.Size], "--frames", $"{ReplayFrames}", "--fps", "0");
-                Take(setup.Figure("startupMs"), first.StartupMs);
-                Take(setup.Figure("bareStartupColdMs"), floorFirst.StartupMs);
-                Take(setup.Figure("startupWarmMs"), warm.StartupMs);
-                Take(setup.Figure("bareStartupMs"), floorWarm.StartupMs);
-                Take(setup.Figure("firstStartSlowFrames"), first.SlowFrames);
-                Take(setup.Figure("firstStartWorstFrameMs"), first.WorstFrameMs);
-                Take(setup.Figure("drawFrameUs"), draw.FrameUs);
-                Take(setup.Figure("bareDrawFrameUs"), replay.FrameUs);
-                Take(setup.Figure("peakRssMb"), draw.PeakRssMb);
-                Take(setup.Figure("barePeakRssMb"), replay.PeakRssMb);
-                Take(setup.Figure("windowAllocatedBytesPerStepMean"), draw.BytesPerStepMean);
-                Take(setup.Figure("windowAllocatedBytesPerStepMax"), draw.BytesPerStepMax);
-                if (setup == WindowSetup.All[0])
-                    Take("headlessStartupMs", player.Headless(1).StartupMs);
-            }
+                RunRound(NewMachine(setup), NewMachine(setup), frames[setup.Size], tally);
         }
-
+        tally.WriteTo(figures);
         foreach (var setup in WindowSetup.All)
         {
-            double Median(string name) => Medians.Of(taken[setup.Figure(name)]);
-            void Figure(string name, double value) => figures[setup.Figure(name)] = value;
-            Figure("startupMs", Median("startupMs"));
-            Figure("bareStartupColdMs", Median("bareStartupColdMs"));
-            Figure("startupRatio", Median("startupMs") / Median("bareStartupColdMs"));
-            Figure("startupWarmMs", Median("startupWarmMs"));
-            Figure("bareStartupMs", Median("bareStartupMs"));
-            Figure("startupWarmRatio", Median("startupWarmMs") / Median("bareStartupMs"));
-            Figure("startupWarmExtraMs", Median("startupWarmMs") - Median("bareStartupMs"));
-            Figure("firstStartSlowFrames", Median("firstStartSlowFrames"));
-            Figure("firstStartWorstFrameMs", Median("firstStartWorstFrameMs"));
-            Figure("drawFrameUs", Median("drawFrameUs"));
-            Figure("bareDrawFrameUs", Median("bareDrawFrameUs"));
-            Figure("drawRatio", Median("drawFrameUs") / Median("bareDrawFrameUs"));
-            Figure("peakRssMb", Median("peakRssMb"));
-            Figure("barePeakRssMb", Median("barePeakRssMb"));
-            Figure("rssRatio", Median("peakRssMb") / Median("barePeakRssMb"));
-            Figure("windowAllocatedBytesPerStepMean", Median("windowAllocatedBytesPerStepMean"));
-            Figure("windowAllocatedBytesPerStepMax", taken[setup.Figure("windowAllocatedBytesPerStepMax")].Max());
+            double Median(string name) => tally.Median(setup.Figure(name));
+            foreach (var (ratio, of, over) in Ratios)
+                figures[setup.Figure(ratio)] = Median(of) / Median(over);
+            figures[setup.Figure("startupWarmExtraMs")] = Median("startupWarmMs") - Median("bareStartupMs");
         }
-        figures["headlessStartupMs"] = Medians.Of(taken["headlessStartupMs"]);
 
+        MeasureSessions(NewMachine, frames, figures);
+    }
+
+    /// <summary>Each setup's first session beside a floor drawing the game's frames as long, all side by side.</summary>
+    private static void MeasureSessions(Func<WindowSetup, PlayerMachine> newMachine, Dictionary<string, string> frames, IDictionary<string, double> figures)
+    {
         var length = Long ? TimeSpan.FromMinutes(20) : TimeSpan.FromSeconds(90);
-        var sessions = MemorySession.Run([.. WindowSetup.All.Select(s => (NewMachine(s), NewMachine(s), frames[s.Size]))], length);
+        var sessions = MemorySession.Run([.. WindowSetup.All.Select(s => (newMachine(s), newMachine(s), frames[s.Size]))], length);
         figures["sessionMinutes"] = length.TotalMinutes;
         foreach (var (setup, session) in WindowSetup.All.Zip(sessions))
         {
@@ -142,5 +117,32 @@ internal sealed class WindowBenchmark : IBenchmark
             figures[setup.Figure("sessionRssGrowthMb")] = session.Trace.GrowthAfterFirstMinuteMb;
             figures[setup.Figure("sessionRssFlat")] = session.Trace.FlatAfterFirstMinute ? 1 : 0;
         }
+    }
+
+    /// <summary>One round of a setup: the game's first start on a new machine, the start-up floor's on another, the second
+    /// start of each, then the game's play and the replay floor's, in turn.</summary>
+    private static void RunRound(PlayerMachine player, PlayerMachine floor, string frames, RoundTally tally)
+    {
+        var setup = player.Setup;
+        var first = player.Game("--frames", $"{FirstStartSteps}");
+        var floorFirst = floor.Floor("start", "--frames", $"{FloorFirstFrames}");
+        var warm = player.Game("--frames", "1");
+        var floorWarm = floor.Floor("start", "--frames", "1");
+        var draw = player.Game([.. Play, "--fps", "0"]);
+        var replay = floor.Floor("replay", frames, "--frames", $"{ReplayFrames}", "--fps", "0");
+        (string Name, double Value)[] taken =
+        [
+            ("startupMs", first.StartupMs), ("bareStartupColdMs", floorFirst.StartupMs),
+            ("startupWarmMs", warm.StartupMs), ("bareStartupMs", floorWarm.StartupMs),
+            ("firstStartSlowFrames", first.SlowFrames), ("firstStartWorstFrameMs", first.WorstFrameMs),
+            ("drawFrameUs", draw.FrameUs), ("bareDrawFrameUs", replay.FrameUs),
+            ("peakRssMb", draw.PeakRssMb), ("barePeakRssMb", replay.PeakRssMb),
+            ("windowAllocatedBytesPerStepMean", draw.BytesPerStepMean),
+        ];
+        foreach (var (name, value) in taken)
+            tally.Add(setup.Figure(name), value);
+        tally.AddMaximum(setup.Figure("windowAllocatedBytesPerStepMax"), draw.BytesPerStepMax);
+        if (setup == WindowSetup.All[0])
+            tally.Add("headlessStartupMs", player.Headless(1).StartupMs);
     }
 }

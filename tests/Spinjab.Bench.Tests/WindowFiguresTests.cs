@@ -11,6 +11,22 @@ public sealed class WindowFiguresTests
         Assert.Equal(median, Medians.Of(values));
 
     [Fact]
+    public void Rounds_give_each_figure_its_median_or_for_a_maximum_the_largest_in_the_order_first_measured()
+    {
+        var tally = new RoundTally();
+        foreach (var (startup, bytes) in new[] { (300.0, 10.0), (900.0, 5000.0), (310.0, 20.0) })
+        {
+            tally.Add("startupMs", startup);
+            tally.AddMaximum("bytesMax", bytes);
+        }
+        var figures = new Dictionary<string, double>();
+
+        tally.WriteTo(figures);
+
+        Assert.Equal([("startupMs", 310.0), ("bytesMax", 5000.0)], figures.Select(f => (f.Key, f.Value)));
+    }
+
+    [Fact]
     public void A_median_of_nothing_is_refused() => Assert.Throws<ArgumentException>(() => Medians.Of([]));
 
     public static TheoryData<string, (double Seconds, double Mb)[], double, bool> Sessions => new()
