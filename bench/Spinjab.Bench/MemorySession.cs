@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Spinjab.Desktop.CommandLine;
 
 namespace Spinjab.Bench;
 
@@ -21,7 +22,7 @@ internal static class MemorySession
         // until the games are done, which it never is before.
         var runs = machines.Select(m => (
             Game: m.Game.StartGame("--autoplay", "--seed", "1", "--frames", steps),
-            Floor: m.Floor.StartFloor("replay", m.Frames, "--frames", $"{int.MaxValue / 2}"))).ToList();
+            Floor: m.Floor.StartFloor("replay", m.Frames, "--frames", $"{OptionParser.MaxFrames}"))).ToList();
         var traces = runs.Select(_ => (Game: new RssTrace(), Floor: new RssTrace())).ToList();
         var clock = Stopwatch.StartNew();
         while (runs.Any(r => !r.Game.HasExited))
@@ -35,6 +36,12 @@ internal static class MemorySession
         }
         foreach (var (_, floor) in runs)
         {
+            // One that ended by itself has failed, which its error says.
+            if (floor.HasExited)
+            {
+                PlayerMachine.Finish(floor, report: null);
+                continue;
+            }
             using (floor)
             {
                 floor.Kill();

@@ -51,8 +51,8 @@ catch (StartFailedException e)
 using (IFloor floor = replay is { } frames ? new ReplayFloor(frames.Frames, frames.Font) : new StartupFloor())
 {
     var pacer = FramePacer.ForWindow(options.Fps);
-    var whole = new FrameStats(options.Frames);
-    var presented = new FrameStats(options.Frames);
+    var whole = new FrameStats(Math.Min(options.Frames, FrameStats.HourOfFrames));
+    var presented = new FrameStats(Math.Min(options.Frames, FrameStats.HourOfFrames));
     double? startupMs = null;
     var last = 0L;
     for (var frame = 0; frame < options.Frames && !Raylib.WindowShouldClose(); frame++)

@@ -39,8 +39,8 @@ internal sealed class WindowHost : IHost
     private readonly RaylibAudioDevice? audio;
     private readonly ScreenCapturer capturer;
     private readonly DisplayConnection? display;
-    private Letterbox letterbox;
     private readonly FrameRecorder? recorder;
+    private Letterbox letterbox;
     private ViewFrame frame;
 
     /// <param name="display">The connection that checked the display, closed with the window.</param>
