@@ -58,7 +58,7 @@ internal sealed class PlayBenchmark : IBenchmark
         var warmUp = new FrameLoop(world, WarmUpFrames);
         for (var i = 0; i < WarmUpFrames; i++)
             warmUp.RunFrame();
-        FrameStats? quietest = null;
+        FrameLoop? quietest = null;
         FrameStats? quietestBreaks = null;
         for (var round = 0; round < Rounds; round++)
         {
@@ -76,20 +76,23 @@ internal sealed class PlayBenchmark : IBenchmark
             }
             if (PlayTally.Of(world).Landings == landings || breaks.Frames == 0)
                 throw new InvalidOperationException("The built-in player broke no target; the figures would not be of play.");
-            if (quietest is null || measured.Stats.FrameMsPercentile(0.99) < quietest.FrameMsPercentile(0.99))
+            if (quietest is null || measured.Stats.FrameMsPercentile(0.99) < quietest.Stats.FrameMsPercentile(0.99))
             {
-                quietest = measured.Stats;
+                quietest = measured;
                 quietestBreaks = breaks;
             }
         }
         if (world.Errors.Count > 0)
             throw new InvalidOperationException("The played game caught errors:\n" + string.Join("\n", world.Errors.Messages));
 
-        var p99 = quietest!.FrameMsPercentile(0.99) * 1000.0;
-        figures["playFrameUsP50"] = quietest.FrameMsPercentile(0.5) * 1000.0;
+        var stats = quietest!.Stats;
+        var p99 = stats.FrameMsPercentile(0.99) * 1000.0;
+        figures["playFrameUsP50"] = stats.FrameMsPercentile(0.5) * 1000.0;
         figures["playFrameUsP99"] = p99;
         figures["playBudgetRatio"] = FrameBudgetUs / p99;
-        figures["playAllocatedBytesPerFrame"] = quietest.AllocatedBytesPerFrameMedian;
+        figures["playAllocatedBytesPerFrame"] = stats.AllocatedBytesPerFrameMedian;
+        figures["playAllocatedBytesPerStepMean"] = (double)stats.TotalAllocatedBytes / quietest.Steps;
+        figures["playAllocatedBytesPerStepMax"] = quietest.MaxStepAllocatedBytes;
         figures["breakFrameUsP99"] = quietestBreaks!.FrameMsPercentile(0.99) * 1000.0;
         figures["breakAllocatedBytesPerFrame"] = quietestBreaks.AllocatedBytesPerFrameMedian;
     }

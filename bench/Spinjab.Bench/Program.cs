@@ -3,16 +3,6 @@ using System.Text.Json;
 using Spinjab;
 using Spinjab.Bench;
 
-// The yardstick of the window's figures is this program too: a bare Raylib program that draws the same mix.
-if (args.Length > 0 && args[0] == "--yardstick")
-{
-    string? Value(string name) => args.SkipWhile(a => a != name).Skip(1).FirstOrDefault();
-    var size = (Value("--size") ?? "540x960").Split('x');
-    int? fps = Value("--fps") is { } limit ? int.Parse(limit, CultureInfo.InvariantCulture) : null;
-    return BareRaylibYardstick.Run(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
-        int.Parse(Value("--frames") ?? "1", CultureInfo.InvariantCulture), fps);
-}
-
 if (args.Contains(CurveWorker.Option))
 {
     CurveWorker.Serve(Console.In, Console.Out);
@@ -28,7 +18,8 @@ if (args.Contains(CurveReport.Option))
 
 var windowOnly = args.Contains("--window");
 if (args.SkipWhile(a => a != "--game").Skip(1).FirstOrDefault() is { } game)
-    WindowBenchmark.GamePath = Path.GetFullPath(game);
+    PlayerMachine.GamePath = Path.GetFullPath(game);
+WindowBenchmark.Long = args.Contains("--long");
 
 // Every benchmark group of this program, in the order of their Order values.
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()

@@ -1,28 +1,41 @@
-using System.Diagnostics;
-using System.Text.Json.Nodes;
-
 namespace Spinjab.Bench;
 
 /// <summary>
-/// The window's own figures, each against the bare-Raylib yardstick (<see cref="BareRaylibYardstick"/>) measured in the
-/// same run, both as separate processes on the display this program runs on (under Xvfb with software GL on a machine
-/// without a screen). Start-up is the time from a process's start to its first frame on screen: the game's first start
-/// on a new machine (no pictures, no progress) and its second start there, on the pictures and progress that start left.
-/// Drawing is the wall time of a whole frame of play at no frame-rate limit, software GL on one thread, at 540×960 and
-/// 1080×1920. Memory is the peak resident size after 1200 frames of play. The headless start is a one-frame headless run.
-/// Each figure is the median of a few runs.
+/// The window's figures, each against a floor: a program published as the game is, opening its window the same way, that
+/// does only the least part of the game's work (<c>bench/Spinjab.Yardstick</c>). The start-up floor presents a cleared
+/// frame; the replay floor draws recorded frames of the game's play, from the game's own draw lists, one after another. Every
+/// figure is taken at 540×960 and 1080×1920, on one GL thread and on all (<see cref="WindowSetup"/>), in interleaved
+/// rounds (each round runs every setup's game and floors in turn, so other work on the machine weighs on both), and is
+/// the median of the rounds. A first start is a new machine's: no pictures, no progress and no compiled shaders; a warm
+/// start is the second start there. Then each setup's first session runs for a while (<see cref="Long"/>: twenty
+/// minutes) beside a floor drawing the game's frame as long, for the memory over a session.
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
-    private const int StartRuns = 5;
-    private const int DrawRuns = 5;
-    private const int PlayFrames = 1200;
-    private const int WarmUpFrames = 120;
-    private const int WarmUpRounds = 3;
+    private const int Rounds = 7;
+    private const int WarmUpRounds = 2;
+    private const int FirstStartSteps = 10 * 60;
+    private const int DrawSteps = 600;
+    private const int ReplayFrames = 300;
 
-    /// <summary>The game program measured: the published game a Release build of this program puts beside it; another
-    /// build of it can be given with <c>--game</c>.</summary>
-    public static string GamePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "game", "Spinjab.Desktop");
+    // A floor's first start runs a second before it ends: a run that ends on its first frame exits before the driver has
+    // written the shaders it compiled, and its second start would not be warm.
+    private const int FloorFirstFrames = 60;
+
+    /// <summary>The play the draw runs measure: the perfect player's, from the start of the play scene.</summary>
+    private static readonly string[] Play = ["--scene", "Play", "--autoplay", "--seed", "1", "--frames", $"{DrawSteps}"];
+
+    /// <summary>Each ratio of the game's figure over its floor's.</summary>
+    private static readonly (string Ratio, string Of, string Over)[] Ratios =
+    [
+        ("startupRatio", "startupMs", "bareStartupColdMs"),
+        ("startupWarmRatio", "startupWarmMs", "bareStartupMs"),
+        ("drawRatio", "drawFrameUs", "bareDrawFrameUs"),
+        ("rssRatio", "peakRssMb", "barePeakRssMb"),
+    ];
+
+    /// <summary>The sessions run twenty minutes instead of a minute and a half.</summary>
+    public static bool Long { get; set; }
 
     public int Order => 40;
 
@@ -33,10 +46,13 @@ internal sealed class WindowBenchmark : IBenchmark
             Console.Error.WriteLine("bench: no display, so no window figures (run under xvfb-run, see the README)");
             return;
         }
-        if (!File.Exists(GamePath))
+        foreach (var program in new[] { PlayerMachine.GamePath, PlayerMachine.FloorPath })
         {
-            Console.Error.WriteLine($"bench: no game at {GamePath}, so no window figures (build this program with -c Release, or give --game)");
-            return;
+            if (!File.Exists(program))
+            {
+                Console.Error.WriteLine($"bench: no {program}, so no window figures (build this program with -c Release, or give --game)");
+                return;
+            }
         }
         var scratch = Directory.CreateTempSubdirectory("spinjab-window-bench-");
         try
@@ -51,115 +67,82 @@ internal sealed class WindowBenchmark : IBenchmark
 
     private static void Measure(string scratch, IDictionary<string, double> figures)
     {
-        var cold = new List<double>();
-        var warm = new List<double>();
-        var bare = new List<double>();
-        var headless = new List<double>();
-        // The driver's compiled shaders are the machine's, not the game's: one run of each fills their cache first, long
-        // enough for the driver to write what it compiled (a run that ends on its first frame leaves that unwritten). A
-        // few rounds of starts then let the driver's cache and a new virtual display settle: the first starts after them
-        // are slower, the game's for longer than the yardstick's, as it compiles more shaders.
-        Game(scratch, Path.Combine(scratch, "player-warm-up"), "data", "--frames", $"{WarmUpFrames}");
-        Yardstick(scratch, "--frames", $"{WarmUpFrames}");
+        var machines = 0;
+        PlayerMachine NewMachine(WindowSetup setup) => new(Path.Combine(scratch, $"machine-{machines++}"), setup);
+
+        // The frames the replay floor draws: one each tenth of a second of the same play the game's draw runs play,
+        // recorded with fixed steps so that they are the same every time.
+        var frames = WindowSetup.All.Select(s => s.Size).Distinct().ToDictionary(size => size, size =>
+        {
+            var file = Path.Combine(scratch, $"frames-{size}.draw");
+            NewMachine(new WindowSetup(size, AllThreads: true)).Game([.. Play, "--fixed-step", "--fps", "0", "--draw-list", file]);
+            return file;
+        });
+        // The first starts on a new virtual display are slower than those after them, the game's and the floor's alike.
         for (var round = 0; round < WarmUpRounds; round++)
         {
-            var player = Path.Combine(scratch, $"player-warm-up-{round}");
-            Game(scratch, player, "data", "--frames", "1");
-            Game(scratch, player, "data", "--frames", "1");
-            Yardstick(scratch, "--frames", "1");
+            NewMachine(WindowSetup.All[0]).Game("--frames", "1");
+            NewMachine(WindowSetup.All[0]).Floor("start", "--frames", "1");
         }
-        for (var run = 0; run < StartRuns; run++)
+
+        var tally = new RoundTally();
+        for (var round = 0; round < Rounds; round++)
         {
-            // A first start on a new machine, then the second start there, with its pictures and progress kept.
-            var player = Path.Combine(scratch, $"player-{run}");
-            cold.Add(Game(scratch, player, "data", "--frames", "1").Startup);
-            warm.Add(Game(scratch, player, "data", "--frames", "1").Startup);
-            bare.Add(Yardstick(scratch, "--frames", "1").Startup);
-            headless.Add(Game(scratch, player, "data", "--headless", "--frames", "1").Startup);
+            foreach (var setup in WindowSetup.All)
+                RunRound(NewMachine(setup), NewMachine(setup), frames[setup.Size], tally);
         }
-        figures["startupMs"] = Median(cold);
-        figures["startupWarmMs"] = Median(warm);
-        figures["bareStartupMs"] = Median(bare);
-        figures["startupRatio"] = Median(cold) / Median(bare);
-        figures["startupWarmRatio"] = Median(warm) / Median(bare);
-        figures["headlessStartupMs"] = Median(headless);
-
-        foreach (var size in (string[])["540x960", "1080x1920"])
+        tally.WriteTo(figures);
+        foreach (var setup in WindowSetup.All)
         {
-            var ours = new List<Figures>();
-            var theirs = new List<Figures>();
-            for (var run = 0; run < DrawRuns; run++)
-            {
-                var player = Path.Combine(scratch, "player-0");
-                // Each draw run starts a new game on the pictures that player's starts left.
-                ours.Add(Game(scratch, player, $"data-draw-{size}-{run}", "--scene", "Play", "--autoplay", "--seed", "1", "--frames", $"{PlayFrames}", "--fps", "0", "--size", size));
-                theirs.Add(Yardstick(scratch, "--frames", $"{PlayFrames}", "--fps", "0", "--size", size));
-            }
-            var suffix = size == "540x960" ? "" : "Large";
-            var drawUs = Median(ours.Select(f => f.FrameUs));
-            var bareDrawUs = Median(theirs.Select(f => f.FrameUs));
-            figures[$"drawFrameUs{suffix}"] = drawUs;
-            figures[$"bareDrawFrameUs{suffix}"] = bareDrawUs;
-            figures[$"drawRatio{suffix}"] = drawUs / bareDrawUs;
-            if (suffix == "")
-            {
-                var rss = Median(ours.Select(f => f.PeakRssMb));
-                var bareRss = Median(theirs.Select(f => f.PeakRssMb));
-                figures["peakRssMb"] = rss;
-                figures["barePeakRssMb"] = bareRss;
-                figures["rssRatio"] = rss / bareRss;
-            }
+            double Median(string name) => tally.Median(setup.Figure(name));
+            foreach (var (ratio, of, over) in Ratios)
+                figures[setup.Figure(ratio)] = Median(of) / Median(over);
+            figures[setup.Figure("startupWarmExtraMs")] = Median("startupWarmMs") - Median("bareStartupMs");
         }
+
+        MeasureSessions(NewMachine, frames, figures);
     }
 
-    /// <summary>Runs the game as the player whose machine keeps its cache and data folders in <paramref name="player"/>;
-    /// <paramref name="data"/> names the data folder there.</summary>
-    private static Figures Game(string scratch, string player, string data, params string[] args)
+    /// <summary>Each setup's first session beside a floor drawing the game's frames as long, all side by side.</summary>
+    private static void MeasureSessions(Func<WindowSetup, PlayerMachine> newMachine, Dictionary<string, string> frames, IDictionary<string, double> figures)
     {
-        var report = Path.Combine(scratch, "report.json");
-        Start(scratch, GamePath, [.. args, "--data-dir", Path.Combine(player, data), "--report", report], player);
-        return Figures.Of(JsonNode.Parse(File.ReadAllText(report))!);
-    }
-
-    private static Figures Yardstick(string scratch, params string[] args) =>
-        Figures.Of(JsonNode.Parse(Start(scratch, Environment.ProcessPath!, ["--yardstick", .. args], player: null))!);
-
-    /// <summary>Runs a program to its end and gives its standard output. Drawing runs on one thread of software GL, as
-    /// the figures are compared at that. Every run shares one cache of the driver's compiled shaders, apart from the game's
-    /// own cache folder, so that a start on an empty picture cache finds the driver as warm as the yardstick does. The
-    /// game's cache and configuration folders are those of <paramref name="player"/>'s machine.</summary>
-    private static string Start(string scratch, string program, string[] args, string? player)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        start.Environment["LP_NUM_THREADS"] = "1";
-        start.Environment["MESA_SHADER_CACHE_DIR"] = Path.Combine(scratch, "shaders");
-        if (player is not null)
+        var length = Long ? TimeSpan.FromMinutes(20) : TimeSpan.FromSeconds(90);
+        var sessions = MemorySession.Run([.. WindowSetup.All.Select(s => (newMachine(s), newMachine(s), frames[s.Size]))], length);
+        figures["sessionMinutes"] = length.TotalMinutes;
+        foreach (var (setup, session) in WindowSetup.All.Zip(sessions))
         {
-            start.Environment["XDG_CACHE_HOME"] = Path.Combine(player, "cache");
-            start.Environment["XDG_CONFIG_HOME"] = Path.Combine(player, "config");
+            figures[setup.Figure("sessionPeakRssMb")] = session.GamePeakMb;
+            figures[setup.Figure("sessionBarePeakRssMb")] = session.FloorPeakMb;
+            figures[setup.Figure("sessionRssRatio")] = session.GamePeakMb / session.FloorPeakMb;
+            figures[setup.Figure("sessionRssGrowthMb")] = session.Trace.GrowthAfterFirstMinuteMb;
+            figures[setup.Figure("sessionRssFlat")] = session.Trace.FlatAfterFirstMinute ? 1 : 0;
         }
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', args)} exited with {process.ExitCode}:\n{errors.Result}");
-        return output;
     }
 
-    private static double Median(IEnumerable<double> values)
+    /// <summary>One round of a setup: the game's first start on a new machine, the start-up floor's on another, the second
+    /// start of each, then the game's play and the replay floor's, in turn.</summary>
+    private static void RunRound(PlayerMachine player, PlayerMachine floor, string frames, RoundTally tally)
     {
-        var sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
-    }
-
-    private readonly record struct Figures(double Startup, double FrameUs, double PeakRssMb)
-    {
-        public static Figures Of(JsonNode report) => new(
-            report["startupMs"]!.GetValue<double>(),
-            report["presentedFrameMs"]!["p50"]!.GetValue<double>() * 1000.0,
-            report["peakRssMb"]!.GetValue<double>());
+        var setup = player.Setup;
+        var first = player.Game("--frames", $"{FirstStartSteps}");
+        var floorFirst = floor.Floor("start", "--frames", $"{FloorFirstFrames}");
+        var warm = player.Game("--frames", "1");
+        var floorWarm = floor.Floor("start", "--frames", "1");
+        var draw = player.Game([.. Play, "--fps", "0"]);
+        var replay = floor.Floor("replay", frames, "--frames", $"{ReplayFrames}", "--fps", "0");
+        (string Name, double Value)[] taken =
+        [
+            ("startupMs", first.StartupMs), ("bareStartupColdMs", floorFirst.StartupMs),
+            ("startupWarmMs", warm.StartupMs), ("bareStartupMs", floorWarm.StartupMs),
+            ("firstStartSlowFrames", first.SlowFrames), ("firstStartWorstFrameMs", first.WorstFrameMs),
+            ("drawFrameUs", draw.FrameUs), ("bareDrawFrameUs", replay.FrameUs),
+            ("peakRssMb", draw.PeakRssMb), ("barePeakRssMb", replay.PeakRssMb),
+            ("windowAllocatedBytesPerStepMean", draw.BytesPerStepMean),
+        ];
+        foreach (var (name, value) in taken)
+            tally.Add(setup.Figure(name), value);
+        tally.AddMaximum(setup.Figure("windowAllocatedBytesPerStepMax"), draw.BytesPerStepMax);
+        if (setup == WindowSetup.All[0])
+            tally.Add("headlessStartupMs", player.Headless(1).StartupMs);
     }
 }

@@ -33,6 +33,7 @@ public sealed class CommandLineTests : IDisposable
         { "--headless", "--headless needs --frames N" },
         { "--headless --frames 5 --screenshot shot.png", "--screenshot needs the window" },
         { "--headless --frames 5 --size 540x960", "--size sets the window" },
+        { "--headless --frames 5 --draw-list frame.draw", "--draw-list needs the window" },
         { "--screenshot shot.jpg", "--screenshot: expected a file name ending in .png, got 'shot.jpg'" },
         { "--screenshot shot", "--screenshot: expected a file name ending in .png" },
         { "--headless --frames 5 --fps 30", "--fps limits the window" },
@@ -134,7 +135,7 @@ public sealed class CommandLineTests : IDisposable
         var run = ProgramRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames N", "--fixed-step", "--seed N", "--scene NAME", "--data-dir DIR", "--size WxH", "--fps N", "--screenshot FILE", "--record FILE", "--replay FILE", "--report FILE" })
+        foreach (var option in new[] { "--headless", "--frames N", "--fixed-step", "--seed N", "--scene NAME", "--data-dir DIR", "--size WxH", "--fps N", "--screenshot FILE", "--draw-list FILE", "--record FILE", "--replay FILE", "--report FILE" })
             Assert.Contains(option, run.Output);
         Assert.Equal("", run.Errors);
     }

@@ -27,6 +27,7 @@ internal static class OptionParser
         new("--size", "WxH", $"open the window at W by H pixels (default 540x960; each side {WindowSize.MinSide} to {WindowSize.MaxSide})", (o, v) => o.Size = OptionValues.Size(v, WindowSize.MinSide, WindowSize.MaxSide)),
         new("--fps", "N", $"limit the window to N frames a second, 0 for no limit (default: the display's refresh, with vsync; up to {MaxFps})", (o, v) => o.Fps = OptionValues.WholeNumber(v, 0, MaxFps)),
         new("--screenshot", "FILE", "write the last frame to FILE as a PNG (window only)", (o, v) => o.Screenshot = OptionValues.PngFile(v)),
+        new("--draw-list", "FILE", "write a frame's draw list each tenth of a second of game time, and the last, with their pictures to FILE, for the benchmark to draw again (window only)", (o, v) => o.DrawList = OptionValues.OutputFile(v)),
         new("--record", "FILE", "write the run's input to FILE, one JSON object a line", (o, v) => o.Record = OptionValues.OutputFile(v)),
         new("--autoplay", "SKILL", $"let a built-in player play (the play scene, or its play button at home): the perfect one, or one like a person: {string.Join(", ", PlayerSkill.All.Select(s => s.Name))}", (o, v) => (o.Autoplay, o.AutoplaySkill) = (true, OptionValues.Skill(v)), ValueOptional: true),
         new("--autoplay-learned", null, "the person-like player knows each target's rotation segments (needs --autoplay SKILL)", (o, _) => o.AutoplayLearned = true),
@@ -108,6 +109,8 @@ internal static class OptionParser
             throw new UsageException("--headless needs --frames N: with no window to close, the run would not end");
         if (options.Headless && options.Screenshot is not null)
             throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
+        if (options.Headless && options.DrawList is not null)
+            throw new UsageException("--draw-list needs the window; it cannot be used with --headless");
         if (options.Headless && options.Fps is not null)
             throw new UsageException("--fps limits the window; it cannot be used with --headless");
         if (options.Headless && options.Size is not null)

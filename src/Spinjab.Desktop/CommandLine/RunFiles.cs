@@ -93,5 +93,7 @@ internal static class RunFiles
             yield return ("--record", record);
         if (options.Screenshot is { } screenshot)
             yield return ("--screenshot", screenshot);
+        if (options.DrawList is { } drawList)
+            yield return ("--draw-list", drawList);
     }
 }

@@ -39,6 +39,9 @@ internal sealed class RunOptions
 
     public string? Screenshot { get; set; }
 
+    /// <summary>Where a frame's draw list each tenth of a second, and the last frame's, go with their pictures.</summary>
+    public string? DrawList { get; set; }
+
     public string? Record { get; set; }
 
     /// <summary>A built-in player gives the input instead of the devices.</summary>

@@ -4,8 +4,9 @@ using System.Text.Json.Nodes;
 namespace Spinjab.Desktop.Report;
 
 /// <summary>What the frames cost: the time of each frame's steps, drawing and buffer swap (not the wait for the next
-/// frame), the wall time from one presented frame to the next, the time from the process's start to its first frame on
-/// screen, the peak resident memory and managed allocations, a frame's and a step's.</summary>
+/// frame), the wall time from one presented frame to the next (and how many of those a player saw stand still), the time
+/// from the process's start to its first frame on screen, the peak resident memory and managed allocations, a frame's and
+/// a step's.</summary>
 internal sealed class PerformanceSection : IReportSection
 {
     public void AddTo(JsonObject report, RunOutcome run)
@@ -22,6 +23,8 @@ internal sealed class PerformanceSection : IReportSection
         {
             ["p50"] = Math.Round(presented.FrameMsPercentile(0.5), 3),
             ["p99"] = Math.Round(presented.FrameMsPercentile(0.99), 3),
+            ["max"] = Math.Round(presented.MaxFrameMs, 3),
+            ["over33"] = presented.SlowFrames,
         };
         report["startupMs"] = Math.Round(run.Loop.StartupTime?.TotalMilliseconds ?? 0, 1);
         report["peakRssMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);

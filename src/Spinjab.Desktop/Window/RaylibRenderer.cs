@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Spinjab.Engine;
 using Spinjab.Engine.Rendering;
 using Spinjab.Engine.Ui;
 
@@ -29,11 +28,13 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
     private Vector2 shake;
     private Vector2 screenScale = Vector2.One;
 
-    /// <summary>Begins the window's frame and draws into it; the host ends the frame (presenting it) when it is ready to wait.</summary>
-    public void BeginFrame(World world, DrawList list, Letterbox letterbox)
+    /// <summary>Begins the window's frame and draws into it, then gets the pictures named ahead ready; the host ends the
+    /// frame (presenting it) when it is ready to wait.</summary>
+    public void BeginFrame(in ViewFrame frame, Letterbox letterbox, IReadOnlyList<Picture> wanted)
     {
         box = letterbox;
-        shake = ViewShake.Offset(world.Device.VibrationRemaining, world.Clock.Time);
+        shake = frame.Shake;
+        var list = frame.Commands;
         Raylib.BeginDrawing();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var view = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
@@ -41,7 +42,7 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         // A shaken view moves its cover off an edge, so only a still view trusts one.
         var cover = shake == Vector2.Zero ? list.CoverOf(box.ViewSize) : -1;
         if (cover < 0)
-            Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(world.MainCamera?.Background ?? Engine.Rendering.Color.Black));
+            Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(frame.Background));
         clipDepth = 0;
         PushClip(view);
 
@@ -60,7 +61,7 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-        textures.GetReady(world.PicturesAhead.Wanted);
+        textures.GetReady(wanted);
         textures.EndFrame();
     }
 

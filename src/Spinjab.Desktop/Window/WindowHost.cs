@@ -23,9 +23,6 @@ namespace Spinjab.Desktop.Window;
 /// </summary>
 internal sealed class WindowHost : IHost
 {
-    public const int MinWidth = 180;
-    public const int MinHeight = 320;
-
     private const string Title = "Spinjab";
 
     private static readonly Vector2 ViewSize = new(WorldSetup.ReferenceWidth, WorldSetup.ReferenceHeight);
@@ -43,7 +40,9 @@ internal sealed class WindowHost : IHost
     private readonly RaylibAudioDevice? audio;
     private readonly ScreenCapturer capturer;
     private readonly DisplayConnection? display;
+    private readonly FrameRecorder? recorder;
     private Letterbox letterbox;
+    private ViewFrame frame;
 
     /// <param name="display">The connection that checked the display, closed with the window.</param>
     public WindowHost(RunOptions options, Log log, DisplayConnection? display)
@@ -51,12 +50,13 @@ internal sealed class WindowHost : IHost
         this.options = options;
         this.log = log;
         this.display = display;
+        recorder = options.DrawList is { } drawList ? new FrameRecorder(drawList, log) : null;
         RaylibLog.RouteTo(log);
         var face = GameFont.RasteriseAhead(log);
         icon = new WindowIcon(log);
         icon.StartPainting();
         memory = new WindowMemory(options.Size, log);
-        OpenWindow(memory.OpeningSize, vsync: options.Fps is null);
+        GameWindow.Open(memory.OpeningSize, vsync: options.Fps is null, Title);
         memory.Place();
         // Only now: opening the window makes and frees many large blocks, which the heap serves faster on its own terms.
         LargeAllocations.KeepApart();
@@ -86,9 +86,7 @@ internal sealed class WindowHost : IHost
         world.Device.ScreenReader = capturer;
         world.Device.Shell = new DesktopShell(log);
         var loop = new FrameLoop(world, Math.Min(frameLimit ?? FrameStats.HourOfFrames, FrameStats.HourOfFrames), Present);
-        // Raylib keeps no frame rate of its own: the pacer waits after the swap, so the swap's work is counted apart from it.
-        Raylib.SetTargetFPS(0);
-        var pacer = new FramePacer(options.Fps ?? DisplayRefreshRate());
+        var pacer = FramePacer.ForWindow(options.Fps);
         var accumulator = new FixedStepAccumulator();
         var previous = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60;
         while (true)
@@ -116,6 +114,9 @@ internal sealed class WindowHost : IHost
             var last = loop.Steps >= frameLimit || world.Device.QuitRequested || Raylib.WindowShouldClose();
             if (last && options.Screenshot is { } path && !capturer.Save(path))
                 OutputFailure = $"the screenshot {path} could not be written";
+            recorder?.Take(in frame, loop.Steps, last);
+            if (last && recorder is not null && !recorder.TryWrite())
+                OutputFailure ??= $"the draw lists {recorder.Path} could not be written";
             // The swap is the last part of the frame's work; the wait for the next frame's turn comes after it.
             Raylib.EndDrawing();
             loop.FramePresented();
@@ -136,26 +137,10 @@ internal sealed class WindowHost : IHost
         display?.Dispose();
     }
 
-    /// <summary>The display's refresh rate, or 60 where it does not say (a virtual display): the limit also stands in for
-    /// vsync where there is none, so the game never spins through frames no one sees.</summary>
-    private static int DisplayRefreshRate()
+    private void Present(World world, DrawList commands)
     {
-        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        return rate > 0 ? rate : 60;
+        frame = new ViewFrame(commands, world.MainCamera?.Background ?? Engine.Rendering.Color.Black,
+            ViewShake.Offset(world.Device.VibrationRemaining, world.Clock.Time));
+        renderer.BeginFrame(in frame, letterbox, world.PicturesAhead.Wanted);
     }
-
-    private static void OpenWindow(WindowSize size, bool vsync)
-    {
-        // No multisampling: the pictures carry their own smooth edges, and software GL would pay for it on every pixel.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new StartFailedException("could not open a window: no display, or no OpenGL 3.3 driver for it");
-        // Escape is the game's back key; only the game (or the window's close button) ends the program.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
-    }
-
-    private void Present(World world, DrawList frame) => renderer.BeginFrame(world, frame, letterbox);
 }

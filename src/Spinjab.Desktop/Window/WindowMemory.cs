@@ -102,8 +102,8 @@ internal sealed class WindowMemory
         var room = (int)(screenHeight * 0.9f);
         if (screenHeight <= 0 || DefaultSize.Height <= room)
             return;
-        var height = Math.Max(WindowHost.MinHeight, room);
-        var width = Math.Max(WindowHost.MinWidth, height * DefaultSize.Width / DefaultSize.Height);
+        var height = Math.Max(GameWindow.MinHeight, room);
+        var width = Math.Max(GameWindow.MinWidth, height * DefaultSize.Width / DefaultSize.Height);
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
     }

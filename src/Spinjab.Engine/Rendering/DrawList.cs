@@ -39,6 +39,15 @@ public sealed class DrawList
         return cover;
     }
 
+    /// <summary>A list of its own with the same commands, which later frames leave alone.</summary>
+    public DrawList Copy()
+    {
+        var copy = new DrawList();
+        foreach (ref readonly var command in Commands)
+            copy.Add(in command);
+        return copy;
+    }
+
     public void Add(in DrawCommand command)
     {
         if (Count == items.Length)

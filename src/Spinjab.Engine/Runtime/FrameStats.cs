@@ -3,12 +3,15 @@ namespace Spinjab.Engine.Runtime;
 /// <summary>
 /// What each frame cost: the time of its update and drawing and the managed bytes it allocated. The storage is made once,
 /// so recording a frame allocates nothing; a run longer than the storage keeps its most recent frames for the
-/// percentiles, while the frame count, the total and the maximum cover the whole run.
+/// percentiles, while the frame count, the total, the maximum and the slow frames cover the whole run.
 /// </summary>
 public sealed class FrameStats
 {
     /// <summary>An hour at 60 frames per second.</summary>
     public const int HourOfFrames = 216_000;
+
+    /// <summary>Two frames of a 60 Hz display: a frame that took longer is one a player saw stand still.</summary>
+    public const double SlowFrameMs = 33;
 
     private readonly float[] frameMs;
     private readonly long[] allocatedBytes;
@@ -27,6 +30,9 @@ public sealed class FrameStats
 
     public double MaxFrameMs { get; private set; }
 
+    /// <summary>Frames over the whole run that took longer than <see cref="SlowFrameMs"/>.</summary>
+    public int SlowFrames { get; private set; }
+
     private int Kept => Math.Min(Frames, frameMs.Length);
 
     public void Record(double milliseconds, long bytes)
@@ -37,6 +43,8 @@ public sealed class FrameStats
         Frames++;
         TotalAllocatedBytes += bytes;
         MaxFrameMs = Math.Max(MaxFrameMs, milliseconds);
+        if (milliseconds > SlowFrameMs)
+            SlowFrames++;
     }
 
     /// <summary>The frame time that <paramref name="fraction"/> of the kept frames stay within (nearest rank); 0 before any frame.</summary>
