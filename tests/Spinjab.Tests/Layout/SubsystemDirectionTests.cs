@@ -7,11 +7,11 @@ public sealed class SubsystemDirectionTests
 {
     /// <summary>From the top down: a subsystem may name those in its own layer and below it, never one above. The top
     /// puts the game together from every subsystem's parts (the game class, the scenes, the templates, the tuning read
-    /// into the play scene's own types); the bottom is what every subsystem draws on (the content files, pictures and
+    /// into the play scene's own types) or drives it from outside (the watch screen, the built-in players); the bottom is what every subsystem draws on (the content files, pictures and
     /// sounds, the widget kit).</summary>
     private static readonly string[][] Layers =
     [
-        ["Spinjab", "Content.Scenes", "Content.Templates", "Content.Tuning", "Watching"],
+        ["Spinjab", "Content.Scenes", "Content.Templates", "Content.Tuning", "Watching", "Gameplay.Players"],
         ["Home"],
         ["Shop"],
         ["Gameplay"],
@@ -34,8 +34,6 @@ public sealed class SubsystemDirectionTests
             "the play scene takes the knife it throws from the shop's catalogue and hands the knives won in play to the " +
             "shop, through its Instance; it turns round when the unlock rules are a service of the world's own instead " +
             "of the shop screen's",
-        [("Gameplay", "Content.Scenes")] =
-            "the built-in players tap where the play scene lays out its throw area; they are moving to a folder of their own",
     };
 
     private const string RewardsReachIn =
