@@ -96,10 +96,11 @@ public sealed class Admob_Control : Component
 
     protected override void OnStart()
     {
-        if (World.Services.Get<WatchedRun>()?.Start.Adverts is { } adverts)
-            Resume(adverts);
-        else
+        var adverts = World.Services.Get<WatchedRun>()?.Start.Adverts;
+        if (adverts is null || adverts.IsFresh)
             StartRoutine(Get_data());
+        else
+            Resume(adverts);
     }
 
     protected override void OnDestroy() => World.Device.PauseChanged -= OnApplicationPause;

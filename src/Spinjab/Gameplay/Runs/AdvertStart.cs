@@ -13,6 +13,10 @@ public sealed record AdvertStart(bool HasUnits, IReadOnlyList<AdFormat> Loaded, 
     /// <summary>The formats the advert service keeps loaded from its start.</summary>
     public static IReadOnlyList<AdFormat> KeptLoaded { get; } = [AdFormat.Banner, AdFormat.AppOpen, AdFormat.Interstitial, AdFormat.Rewarded];
 
+    /// <summary>The adverts had not begun (a run straight from the game's start): a watched run begins them as the game
+    /// does, the document and the SDK's start included, so they arrive on the same steps.</summary>
+    public bool IsFresh => HasUnits && Loaded.Count == 0 && Served == 0;
+
     /// <summary>What <paramref name="service"/> holds now; with no service, a game without adverts.</summary>
     public static AdvertStart Of(Admob_Control? service, HouseAdSdk sdk) => service is null
         ? new AdvertStart(false, [], sdk.Served)
