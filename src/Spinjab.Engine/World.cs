@@ -513,8 +513,10 @@ public sealed class World
             updatable.RemoveAll(static c => c.IsDestroyed);
     }
 
-    /// <summary>Everything moves, except beneath a full-screen advert, where only the advert's own objects do.</summary>
-    private bool MovesThisStep(Component component) => !gameStandsStill || Ads.IsPartOfFullScreen(component.GameObject);
+    /// <summary>Everything moves, except beneath a full-screen advert, where only the advert's own objects and those
+    /// that see every step do.</summary>
+    private bool MovesThisStep(Component component) =>
+        !gameStandsStill || component.MovesBeneathAdverts || Ads.IsPartOfFullScreen(component.GameObject);
 
     private void Invoke(Component component, ComponentHook hook)
     {

@@ -25,7 +25,6 @@ public sealed class HouseAdSdk
     internal static readonly AdValue NoEarnings = new("USD", 0);
 
     private readonly Dictionary<string, HouseAdUnit> units = new(StringComparer.Ordinal);
-    private int served;
     private GameObject? inspector;
     private World? world;
     private AdWorker? worker;
@@ -44,6 +43,10 @@ public sealed class HouseAdSdk
     public bool PauseOnBackground { get; set; }
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>How many adverts have been served; the next one is numbered so. A world that replays a run starts from
+    /// the run's count, so each advert it serves looks as it did.</summary>
+    public int Served { get; set; }
 
     /// <summary>A full-screen advert, or a banner's landing page, is on screen.</summary>
     public bool IsShowingFullScreen => Screen.Exists();
@@ -176,7 +179,7 @@ public sealed class HouseAdSdk
         };
     }
 
-    internal HouseAdCreative Serve(AdFormat format, string adUnitId) => new(format, adUnitId, served++);
+    internal HouseAdCreative Serve(AdFormat format, string adUnitId) => new(format, adUnitId, Served++);
 
     internal static string Describe(AdFormat format) => format switch
     {

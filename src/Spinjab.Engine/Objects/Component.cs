@@ -65,6 +65,10 @@ public abstract class Component
         }
     }
 
+    /// <summary>True for a component that must see every step, as one keeping the input does: it updates beneath a
+    /// full-screen advert too, while the rest of the game stands still.</summary>
+    protected internal virtual bool MovesBeneathAdverts => false;
+
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }

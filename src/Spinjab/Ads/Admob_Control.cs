@@ -3,6 +3,7 @@ using Spinjab.Engine;
 using Spinjab.Engine.Ads;
 using Spinjab.Engine.Objects;
 using Spinjab.Engine.Timing;
+using Spinjab.Gameplay.Runs;
 
 namespace Spinjab.Ads;
 
@@ -78,6 +79,9 @@ public sealed class Admob_Control : Component
 
     public AdDocumentState DocumentState { get; private set; }
 
+    /// <summary>The game has ad units to load from: a document is named and has not failed.</summary>
+    public bool HasUnits => json_id_link.Length > 0 && DocumentState != AdDocumentState.Failed;
+
     /// <summary>An app-open advert is held, can be shown, and has not yet expired.</summary>
     public bool IsAppOpenAdAvailable => appOpenAd is not null && appOpenAd.CanShowAd() && Now < appOpenExpireTime;
 
@@ -90,7 +94,14 @@ public sealed class Admob_Control : Component
         World.Device.PauseChanged += OnApplicationPause;
     }
 
-    protected override void OnStart() => StartRoutine(Get_data());
+    protected override void OnStart()
+    {
+        var adverts = World.Services.Get<WatchedRun>()?.Start.Adverts;
+        if (adverts is null || adverts.IsFresh)
+            StartRoutine(Get_data());
+        else
+            Resume(adverts);
+    }
 
     protected override void OnDestroy() => World.Device.PauseChanged -= OnApplicationPause;
 
@@ -126,6 +137,33 @@ public sealed class Admob_Control : Component
         Interstial_id = document.Interstitial;
         Reward_id = document.Rewarded;
         IntializationAdmob();
+    }
+
+    /// <summary>Starts where a watched run's game stood: with no adverts if it had none, else the house units, the
+    /// formats it held already loaded by the first step and the others requested as usual. The document and the
+    /// SDK's start are skipped, since their delays belong to the game's start, not the run's.</summary>
+    private void Resume(AdvertStart adverts)
+    {
+        if (!adverts.HasUnits)
+            return;
+        DocumentState = AdDocumentState.Loaded;
+        App_open_id = HouseAdverts.AppOpenUnit;
+        Banner_id = HouseAdverts.BannerUnit;
+        Interstial_id = HouseAdverts.InterstitialUnit;
+        Reward_id = HouseAdverts.RewardedUnit;
+        sdk.PauseOnBackground = true;
+        sdk.Served = adverts.Served;
+        var loadSeconds = sdk.LoadSeconds;
+        foreach (var (format, request) in new (AdFormat, Action)[]
+        {
+            (AdFormat.Banner, RequestBannerAd), (AdFormat.AppOpen, RequestAndLoadAppOpenAd),
+            (AdFormat.Interstitial, RequestAndLoadInterstitialAd), (AdFormat.Rewarded, RequestAndLoadRewardedAd),
+        })
+        {
+            sdk.LoadSeconds = adverts.Loaded.Contains(format) ? 0f : loadSeconds;
+            request();
+        }
+        sdk.LoadSeconds = loadSeconds;
     }
 
     public void IntializationAdmob()

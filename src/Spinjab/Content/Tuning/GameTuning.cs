@@ -7,13 +7,13 @@ namespace Spinjab.Content.Tuning;
 /// </summary>
 public sealed class GameTuning
 {
-    public const string FileName = "Content/tuning.json";
+    public const string FileName = ContentFile.TuningFile;
 
     /// <summary>Stages 1 to 50 take their targets in order, so the file must hold at least that many.</summary>
     public const int MinimumTargets = 50;
 
     private static readonly Lazy<GameTuning> SharedTuning =
-        new(() => Load(ContentFile.PathOf(FileName), FileName), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => TuningReader.Read(ContentFile.TuningText, FileName), LazyThreadSafetyMode.ExecutionAndPublication);
 
     internal GameTuning(IReadOnlyList<TargetTuning> targets, IReadOnlyList<BossTuning> bosses)
     {

@@ -1,3 +1,4 @@
+using Spinjab.Ads;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Objects;
 using Spinjab.State;
@@ -29,7 +30,7 @@ public sealed class RunRecorder : Component
             random.Reseed(seed);
         if (watched is not null)
             return;
-        start = RunStart.Of(World.Store, seed, PlayChallenge.None);
+        start = RunStart.Of(World.Store, seed, PlayChallenge.None, AdvertStart.Of(World.Services.Get<Admob_Control>(), World.Ads));
         startFrame = World.Clock.FrameCount;
         events.Clear();
     }
@@ -44,6 +45,9 @@ public sealed class RunRecorder : Component
         start = null;
         return World.Store.Folder is { } folder && new BestRuns(folder).Offer(run, World.Log);
     }
+
+    // The player's taps on an advert that holds the game still are part of the run: closing it ends the continue.
+    protected override bool MovesBeneathAdverts => true;
 
     protected override void OnUpdate()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Spinjab.Engine.Ads;
 using Spinjab.Engine.Input;
 using Spinjab.Engine.Platform;
 using Spinjab.State;
@@ -89,6 +90,13 @@ public sealed class RunRecording(RunStart start, int score, int stage, int steps
             ["stage"] = Stage,
             ["steps"] = Steps,
         };
+        if (Start.Adverts is { } adverts)
+        {
+            var loaded = new JsonArray();
+            foreach (var format in adverts.Loaded)
+                loaded.Add((JsonNode)format.ToString());
+            header["adverts"] = new JsonObject { ["units"] = adverts.HasUnits, ["loaded"] = loaded, ["served"] = adverts.Served };
+        }
         return new JsonObject { ["header"] = header }.ToJsonString();
     }
 
@@ -109,13 +117,25 @@ public sealed class RunRecording(RunStart start, int score, int stage, int steps
                 values[key] = stored.TryGetProperty(key, out var value) && value.TryGetInt32(out var number)
                     ? number
                     : throw new FormatException($"line 1: \"values\" lacks the whole number \"{key}\"");
-            var start = new RunStart(version, header.GetProperty("seed").GetInt32(), (PlayChallenge)mode, values);
+            // A run kept before its adverts were recorded has none here, and plays with fresh adverts as it always has.
+            var adverts = header.TryGetProperty("adverts", out var found) ? ParseAdverts(found) : null;
+            var start = new RunStart(version, header.GetProperty("seed").GetInt32(), (PlayChallenge)mode, values, adverts);
             return (start, Count(header, "score"), Count(header, "stage"), Count(header, "steps"));
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {
             throw new FormatException($"line 1: the header is broken ({e.Message})");
         }
+    }
+
+    private static AdvertStart ParseAdverts(JsonElement adverts)
+    {
+        var loaded = new List<AdFormat>();
+        foreach (var format in adverts.GetProperty("loaded").EnumerateArray())
+            loaded.Add(Enum.TryParse<AdFormat>(format.GetString(), out var known) && AdvertStart.KeptLoaded.Contains(known)
+                ? known
+                : throw new FormatException($"line 1: \"adverts\": \"{format}\" is not a kept advert format"));
+        return new AdvertStart(adverts.GetProperty("units").GetBoolean(), loaded, Count(adverts, "served"));
     }
 
     private static int Count(JsonElement header, string name)

@@ -5,8 +5,9 @@ namespace Spinjab.Gameplay.Runs;
 
 /// <summary>What a run started from: the game's play version, the seed of its draws, its play mode, and the stored
 /// values that change how it plays (the knife in hand, the challenges' counters, the best score its panel compares
-/// with). A store holding these plays the run's input the same way.</summary>
-public sealed record RunStart(string Version, int Seed, PlayChallenge Mode, IReadOnlyDictionary<string, int> Values)
+/// with), and the adverts it found (null for a run kept before they were recorded: it plays with fresh adverts). A store
+/// holding these plays the run's input the same way.</summary>
+public sealed record RunStart(string Version, int Seed, PlayChallenge Mode, IReadOnlyDictionary<string, int> Values, AdvertStart? Adverts = null)
 {
     /// <summary>The stored values a run depends on, with the default each reads as when nothing is stored.</summary>
     private static readonly (string Key, int Default)[] PlayValues =
@@ -17,8 +18,8 @@ public sealed record RunStart(string Version, int Seed, PlayChallenge Mode, IRea
     ];
 
     /// <summary>The start of a run of <paramref name="mode"/> from <paramref name="seed"/> on <paramref name="store"/>.</summary>
-    public static RunStart Of(PreferenceStore store, int seed, PlayChallenge mode) =>
-        new(PlayVersion.Game, seed, mode, PlayValues.ToDictionary(v => v.Key, v => store.GetInt(v.Key, v.Default), StringComparer.Ordinal));
+    public static RunStart Of(PreferenceStore store, int seed, PlayChallenge mode, AdvertStart? adverts = null) =>
+        new(PlayVersion.Game, seed, mode, PlayValues.ToDictionary(v => v.Key, v => store.GetInt(v.Key, v.Default), StringComparer.Ordinal), adverts);
 
     /// <summary>The names of the values a start carries.</summary>
     public static IEnumerable<string> Keys => PlayValues.Select(v => v.Key);
