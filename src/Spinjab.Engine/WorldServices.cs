@@ -19,5 +19,4 @@ public sealed class WorldServices
         else
             services[typeof(T)] = service;
     }
-
 }

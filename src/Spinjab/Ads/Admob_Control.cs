@@ -154,16 +154,31 @@ public sealed class Admob_Control : Component
         sdk.PauseOnBackground = true;
         sdk.Served = adverts.Served;
         var loadSeconds = sdk.LoadSeconds;
-        foreach (var (format, request) in new (AdFormat, Action)[]
-        {
-            (AdFormat.Banner, RequestBannerAd), (AdFormat.AppOpen, RequestAndLoadAppOpenAd),
-            (AdFormat.Interstitial, RequestAndLoadInterstitialAd), (AdFormat.Rewarded, RequestAndLoadRewardedAd),
-        })
+        foreach (var format in AdvertStart.KeptLoaded)
         {
             sdk.LoadSeconds = adverts.Loaded.Contains(format) ? 0f : loadSeconds;
-            request();
+            Request(format);
         }
         sdk.LoadSeconds = loadSeconds;
+    }
+
+    private void Request(AdFormat format)
+    {
+        switch (format)
+        {
+            case AdFormat.Banner:
+                RequestBannerAd();
+                break;
+            case AdFormat.AppOpen:
+                RequestAndLoadAppOpenAd();
+                break;
+            case AdFormat.Interstitial:
+                RequestAndLoadInterstitialAd();
+                break;
+            case AdFormat.Rewarded:
+                RequestAndLoadRewardedAd();
+                break;
+        }
     }
 
     public void IntializationAdmob()
