@@ -11,13 +11,15 @@ namespace Spinjab.Content.Scenes;
 /// <summary>
 /// The watch scene "Watch": the kept run's own frames fill the view (drawn beneath this scene, which has no camera of
 /// its own). A band along the top, over the watched game's own score row, holds a thin progress bar, the stage and
-/// score, and the control that shares the run's file; the watching controls sit in a slim band above the advert banner's strip, under the waiting knife.
+/// score, and the control that shares the run's file; the watching controls sit in a row above the advert banner's
+/// strip, under the waiting knife and between the watched game's knife counter and its knife showcase, so neither is hidden.
 /// </summary>
 internal static class WatchScene
 {
     private const float ViewWidth = 540f;
     private const float BannerStrip = 54f;
-    private static readonly Vector2 ControlSize = new(120f, 50f);
+    private const float ControlSpacing = 82f;
+    private static readonly Vector2 ControlSize = new(76f, 46f);
 
     public static void Build(Scene scene, GameArt art, GameObject root)
     {
@@ -44,8 +46,7 @@ internal static class WatchScene
         screen.ScoreLabel = UiKit.Text(UiKit.Box(top, "Watch Score", UiKit.TopRight, new Vector2(-24f, 22f), new Vector2(170f, 44f)),
             "SCORE 0", 28f, Palette.GoldLight, TextAlignment.Right);
 
-        var band = UiKit.Box(canvas, "Watch Controls", UiKit.Bottom, new Vector2(0f, -BannerStrip), new Vector2(ViewWidth, 62f));
-        UiKit.Fill(band, Palette.NightDeep.WithAlpha(0.75f));
+        var band = UiKit.Box(canvas, "Watch Controls", UiKit.Bottom, new Vector2(0f, -BannerStrip), new Vector2(4f * ControlSpacing + 2f, 62f));
         screen.PauseCaption = Control(band, art, WatchScreen.PauseButton, "PAUSE", 0, screen.TogglePause);
         screen.SpeedCaption = Control(band, art, WatchScreen.SpeedButton, "×1", 1, screen.NextSpeed);
         Control(band, art, WatchScreen.SkipButton, "SKIP", 2, screen.SkipStage);
@@ -56,7 +57,7 @@ internal static class WatchScene
     /// <summary>Control <paramref name="slot"/> (0 to 3, left to right) of the band; returns its caption.</summary>
     private static Label Control(GameObject band, GameArt art, string name, string caption, int slot, Action pressed)
     {
-        var box = UiKit.Box(band, name, UiKit.Middle, new Vector2((slot - 1.5f) * 130f, 0f), ControlSize);
+        var box = UiKit.Box(band, name, UiKit.Middle, new Vector2((slot - 1.5f) * ControlSpacing, 0f), ControlSize);
         UiKit.Button(box, art.Chip, caption, 20f).Clicked += pressed;
         return box.Children[^1].GetComponent<Label>()!;
     }
