@@ -11,7 +11,8 @@ namespace Spinjab.Watching;
 /// The watch screen: a kept run played back in a world of its own, drawn beneath this screen's controls. A thin bar
 /// along the top shows the steps played of the whole, with the stage, the score and SHARE RUN (a copy of the run's file
 /// in the Pictures folder) under it; along the bottom, pause,
-/// the speed (×1, ×2 or ×4 steps a frame), skip to the next stage, and leave (Escape leaves too). A run that cannot
+/// the speed (×1, ×2 or ×4 steps a frame), skip to the next stage, and leave (Escape leaves too). When the run has
+/// played to its end a card says so, and the pause control reads AGAIN and watches it from the start. A run that cannot
 /// be read or played here is a notice, and the screen goes home.
 /// </summary>
 public sealed class WatchScreen : Component
@@ -33,6 +34,8 @@ public sealed class WatchScreen : Component
     public Label? ScoreLabel;
     public Label? PauseCaption;
     public Label? SpeedCaption;
+    public GameObject? EndCard;
+    public Label? EndScore;
 
     [NotCopied] private RunWatch? watch;
     [NotCopied] private string? runFile;
@@ -42,15 +45,18 @@ public sealed class WatchScreen : Component
     protected override void OnStart()
     {
         if (OpenRequested() is { } opened)
-        {
-            watch = opened;
-            World.Backdrop = opened.Loop.DrawList;
-            opened.Play(0);
-        }
+            Show(opened);
         else
-        {
             Leave();
-        }
+    }
+
+    private void Show(RunWatch opened)
+    {
+        watch = opened;
+        World.Backdrop = opened.Loop.DrawList;
+        opened.Play(0);
+        paused = false;
+        ShowEnd(false, 0, 0);
     }
 
     protected override void OnUpdate()
@@ -64,12 +70,28 @@ public sealed class WatchScreen : Component
         StageLabel!.Text = StageText[stage];
         ScoreLabel!.Text = ScoreText[score];
         ProgressBar!.SizeDelta = ProgressBar.SizeDelta with { X = ProgressWidth * watch.StepsPlayed / Math.Max(1, watch.Run.Steps) };
+        if (watch.Finished != EndCard!.ActiveSelf)
+            ShowEnd(watch.Finished, stage, score);
+    }
+
+    private void ShowEnd(bool ended, int stage, int score)
+    {
+        EndCard!.SetActive(ended);
+        if (ended)
+            EndScore!.Text = $"Score {score}  ·  Stage {stage}";
+        PauseCaption!.Text = ended ? "AGAIN" : paused ? "PLAY" : "PAUSE";
     }
 
     protected override void OnDestroy() => World.Backdrop = null;
 
+    /// <summary>Pauses or plays on; at the run's end, watches it again from its first step.</summary>
     public void TogglePause()
     {
+        if (watch is { Finished: true })
+        {
+            Show(RunWatch.Start(watch.Run, World.Text));
+            return;
+        }
         paused = !paused;
         PauseCaption!.Text = paused ? "PLAY" : "PAUSE";
     }

@@ -51,6 +51,11 @@ internal static class WatchScene
         screen.SpeedCaption = Control(band, art, WatchScreen.SpeedButton, "×1", 1, screen.NextSpeed);
         Control(band, art, WatchScreen.SkipButton, "SKIP", 2, screen.SkipStage);
         Control(band, art, WatchScreen.LeaveButton, "LEAVE", 3, screen.Leave);
+        var end = UiKit.Box(canvas, "Watch End", UiKit.Middle, new Vector2(0f, 60f), new Vector2(340f, 130f));
+        UiKit.Fill(end, Palette.NightDeep.WithAlpha(0.88f), cornerRadius: 22f);
+        UiKit.Text(UiKit.Box(end, "Watch End Title", UiKit.Top, new Vector2(0f, 18f), new Vector2(320f, 50f)), "END OF RUN", 38f, Palette.Gold);
+        screen.EndScore = UiKit.Text(UiKit.Box(end, "Watch End Score", UiKit.Top, new Vector2(0f, 74f), new Vector2(320f, 36f)), "", 24f, Palette.White);
+        screen.EndCard = end;
         canvas.AddComponent(new CloseOnEscape { Close = band.Children[^1].GetComponent<Button>() });
     }
 

@@ -95,6 +95,27 @@ public class WatchScreenTests
     }
 
     [Fact]
+    public void A_run_watched_to_its_end_shows_its_score_and_again_watches_it_from_the_start()
+    {
+        using var game = GameTestHost.Start(SpinjabGame.PlayScene, seed: 4);
+        var (score, stage) = PlayARun(game);
+        game.Click(PlayPanels.WatchBestButton);
+        game.Frames(2);
+        Assert.Null(game.World.Find("Watch End"));
+
+        game.Click(WatchScreen.SpeedButton);
+        game.Click(WatchScreen.SpeedButton);
+        game.Until(() => game.World.Find("Watch End") is not null, 120, "the end of the run");
+        Assert.Equal($"Score {score}  ·  Stage {stage}", game.TextOf("Watch End Score"));
+        Assert.Equal("AGAIN", game.TextOf(WatchScreen.PauseButton + " Caption"));
+
+        game.Click(WatchScreen.PauseButton);
+        game.Frames(2);
+        Assert.Null(game.World.Find("Watch End"));
+        Assert.Equal(("STAGE 1", "PAUSE"), (game.TextOf("Watch Stage"), game.TextOf(WatchScreen.PauseButton + " Caption")));
+    }
+
+    [Fact]
     public void A_run_s_file_dropped_on_the_window_is_watched_and_a_broken_one_is_a_notice_at_home()
     {
         using var game = GameTestHost.Start(SpinjabGame.PlayScene, seed: 4);
