@@ -140,10 +140,8 @@ public sealed class Circle_Round_Script : Component
         for (var i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
-            if (child.GetComponent<Knife_scrpt>() is { } knife)
-                knife.Remove();
-            else if (child.GetComponent<Conch>() is { } shell)
-                shell.Remove();
+            if (child.GetComponent<Knife_scrpt>() is not null || child.GetComponent<Conch>() is not null)
+                CopyPool.PutAway(child);
         }
         World.Destroy(GameObject);
     }

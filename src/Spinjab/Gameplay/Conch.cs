@@ -55,16 +55,7 @@ public sealed class Conch : Component, IReusable
             return;
         removeIn -= World.Clock.DeltaTime;
         if (removeIn <= 0f)
-            Remove();
-    }
-
-    /// <summary>Takes the shell out of the scene: back to the pool it came from, or destroyed.</summary>
-    internal void Remove()
-    {
-        if (CopyPool.Instance.Exists())
-            CopyPool.Instance.Release(GameObject);
-        else
-            World.Destroy(GameObject);
+            CopyPool.PutAway(GameObject);
     }
 
     void IReusable.Reuse(GameObject template)

@@ -81,6 +81,16 @@ public sealed class CopyPool : Component
         stack.Push(copy);
     }
 
+    /// <summary>Takes a copy out of the scene: back to the pool of the world it is in, or destroyed where that world has
+    /// none (a copy made outside the play scene).</summary>
+    public static void PutAway(GameObject copy)
+    {
+        if (Instance.Exists())
+            Instance.Release(copy);
+        else
+            copy.World?.Destroy(copy);
+    }
+
     /// <summary>Lets go of a template that will not be copied again (a knife no longer in use): its waiting copies are
     /// destroyed, and those still out are destroyed when they come back.</summary>
     public void Forget(GameObject template)

@@ -112,13 +112,7 @@ public sealed class Knife_scrpt : Component, IReusable
     internal void FadeOut(Action faded) => fade = Sprite.TweenColor(Color.White.WithAlpha(0f), FadeSeconds).OnComplete(faded);
 
     /// <summary>Takes the knife out of the scene: back to the pool it came from, or destroyed.</summary>
-    internal void Remove()
-    {
-        if (CopyPool.Instance.Exists())
-            CopyPool.Instance.Release(GameObject);
-        else
-            World.Destroy(GameObject);
-    }
+    internal void Remove() => CopyPool.PutAway(GameObject);
 
     void IReusable.Reuse(GameObject template)
     {
