@@ -74,9 +74,13 @@ internal sealed unsafe class TextureCache : IDisposable
             return false;
         }
         if (sizing.Add(picture))
-            Task.Run(() => picture.Width);
+            LearnSizeOnWorker(picture);
         return true;
     }
+
+    // Apart from StandsIn, which the renderer asks of every picture it draws every frame: a lambda there over its
+    // parameter would make its closure at each call, stand-in or not.
+    private static void LearnSizeOnWorker(Picture picture) => Task.Run(() => picture.Width);
 
     /// <summary>Starts getting the pictures the game named ahead ready, with their mipmaps as they may yet be drawn small;
     /// one uploaded already is kept as if drawn, so that it is still there when its screen comes.</summary>
