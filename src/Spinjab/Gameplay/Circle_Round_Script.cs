@@ -274,7 +274,7 @@ public sealed class Circle_Round_Script : Component
         var angles = Random_Levels[currentLevelndex].KnifeAngles;
         for (var i = 0; i < angles.Count; i++)
         {
-            var knife = pool.Take(template.GameObject, GameObject.Position, GameObject);
+            var knife = pool.Take(template.GameObject, GameObject.Position, GameObject, Knife_scrpt.Stock);
             knife.Name = "Knief_softq";
             knife.GetComponent<Knife_scrpt>()!.ActivateKnife(true);
             knife.LocalScale = new Vector3(PlacedKnifeScale);
