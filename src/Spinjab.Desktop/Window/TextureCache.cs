@@ -54,10 +54,11 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             // Drawn larger than its halved texture, or small enough to want mipmaps it lacks: until the better texture is
             // there, the one it has draws it.
+            var form = uploaded.Form.Widened(drawnScale);
             if (waits)
-                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, TextureForm.For(drawnScale)));
+                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, form));
             else
-                uploads.Want(picture, TextureForm.For(drawnScale));
+                uploads.Want(picture, form);
         }
         keeping.Drawn(picture);
         return uploaded;
