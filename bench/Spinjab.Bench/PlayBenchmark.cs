@@ -91,7 +91,7 @@ internal sealed class PlayBenchmark : IBenchmark
         figures["playFrameUsP99"] = p99;
         figures["playBudgetRatio"] = FrameBudgetUs / p99;
         figures["playAllocatedBytesPerFrame"] = stats.AllocatedBytesPerFrameMedian;
-        figures["playAllocatedBytesPerStepMean"] = (double)stats.TotalAllocatedBytes / quietest.Steps;
+        figures["playAllocatedBytesPerStepMean"] = (double)quietest.ProcessAllocatedBytes / quietest.Steps;
         figures["playAllocatedBytesPerStepMax"] = quietest.MaxStepAllocatedBytes;
         figures["breakFrameUsP99"] = quietestBreaks!.FrameMsPercentile(0.99) * 1000.0;
         figures["breakAllocatedBytesPerFrame"] = quietestBreaks.AllocatedBytesPerFrameMedian;

@@ -28,9 +28,10 @@ internal sealed class PerformanceSection : IReportSection
         };
         report["startupMs"] = Math.Round(run.Loop.StartupTime?.TotalMilliseconds ?? 0, 1);
         report["peakRssMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
-        report["allocatedBytes"] = stats.TotalAllocatedBytes;
+        var allocated = run.Loop.ProcessAllocatedBytes;
+        report["allocatedBytes"] = allocated;
         report["allocatedBytesPerFrameMedian"] = stats.AllocatedBytesPerFrameMedian;
-        report["allocatedBytesPerStepMean"] = run.Loop.Steps == 0 ? 0 : Math.Round((double)stats.TotalAllocatedBytes / run.Loop.Steps, 1);
+        report["allocatedBytesPerStepMean"] = run.Loop.Steps == 0 ? 0 : Math.Round((double)allocated / run.Loop.Steps, 1);
         report["allocatedBytesPerStepMax"] = run.Loop.MaxStepAllocatedBytes;
     }
 }

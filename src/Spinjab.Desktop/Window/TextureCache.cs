@@ -54,10 +54,11 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             // Drawn larger than its halved texture, or small enough to want mipmaps it lacks: until the better texture is
             // there, the one it has draws it.
+            var form = uploaded.Form.Widened(drawnScale);
             if (waits)
-                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, TextureForm.For(drawnScale)));
+                uploaded = Upload(picture, uploads.Take(picture) ?? TexturePixels.Of(picture, form));
             else
-                uploads.Want(picture, TextureForm.For(drawnScale));
+                uploads.Want(picture, form);
         }
         keeping.Drawn(picture);
         return uploaded;
@@ -74,9 +75,13 @@ internal sealed unsafe class TextureCache : IDisposable
             return false;
         }
         if (sizing.Add(picture))
-            Task.Run(() => picture.Width);
+            LearnSizeOnWorker(picture);
         return true;
     }
+
+    // Apart from StandsIn, which the renderer asks of every picture it draws every frame: a lambda there over its
+    // parameter would make its closure at each call, stand-in or not.
+    private static void LearnSizeOnWorker(Picture picture) => Task.Run(() => picture.Width);
 
     /// <summary>Starts getting the pictures the game named ahead ready, with their mipmaps as they may yet be drawn small;
     /// one uploaded already is kept as if drawn, so that it is still there when its screen comes.</summary>

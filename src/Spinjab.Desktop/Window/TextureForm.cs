@@ -23,6 +23,17 @@ internal readonly record struct TextureForm(bool Halved, bool Mipmapped)
         return new TextureForm(halved, drawnScale / (halved ? 0.5f : 1f) < MinifiedBelow);
     }
 
+    /// <summary>The least form that serves every size this one serves and <paramref name="drawnScale"/> too. A picture
+    /// drawn at two sizes at once (the knife waiting whole, the same knife small in the target) would otherwise trade one
+    /// texture for the other at each draw, making and uploading it again and again.</summary>
+    public TextureForm Widened(float drawnScale)
+    {
+        var halved = Halved && drawnScale <= HalvedAtMost;
+        // Made whole from halved, the smallest sizes the halved one drew plainly fall under half of the whole texture.
+        var mipmapped = Mipmapped || drawnScale / (halved ? 0.5f : 1f) < MinifiedBelow || (Halved && !halved);
+        return new TextureForm(halved, mipmapped);
+    }
+
     /// <summary>Whether a texture of this form draws a picture at <paramref name="drawnScale"/> as well as the form made
     /// for that size would.</summary>
     public bool Serves(float drawnScale) => (!Halved || drawnScale <= HalvedAtMost) && (Mipmapped || drawnScale / Scale >= MinifiedBelow);

@@ -20,6 +20,8 @@ public sealed class FrameLoop
     private long frameEnded;
     private double frameWorkMs;
     private long frameBytes;
+    private long firstFrameProcessBytes = -1;
+    private long lastFrameProcessBytes;
 
     /// <param name="present">The host's drawing of a built frame; null when nothing is shown (headless).</param>
     public FrameLoop(World world, int statsCapacity = FrameStats.HourOfFrames, Action<World, DrawList>? present = null)
@@ -38,6 +40,11 @@ public sealed class FrameLoop
 
     /// <summary>The cost of each frame up to its reaching the screen: its steps, its drawing and the host's buffer swap.</summary>
     public FrameStats WholeFrameStats { get; }
+
+    /// <summary>Managed bytes every thread of the process allocated from the start of the first frame to the end of the
+    /// latest: what the frames hand to workers (pictures made ready, sounds, files) is as much the game's as the frames'
+    /// own bytes, which are all that <see cref="Stats"/> counts.</summary>
+    public long ProcessAllocatedBytes => lastFrameProcessBytes - Math.Max(0, firstFrameProcessBytes);
 
     /// <summary>The most managed bytes one step allocated, its share of the drawing included.</summary>
     public long MaxStepAllocatedBytes { get; private set; }
@@ -72,6 +79,8 @@ public sealed class FrameLoop
     {
         // Drawing and the host's presenting belong to this world too, not only its steps.
         using var scope = World.Enter();
+        if (firstFrameProcessBytes < 0)
+            firstFrameProcessBytes = GC.GetTotalAllocatedBytes();
         var startBytes = GC.GetAllocatedBytesForCurrentThread();
         var startTicks = Stopwatch.GetTimestamp();
         for (var i = 1; i <= steps; i++)
@@ -90,6 +99,7 @@ public sealed class FrameLoop
         frameEnded = Stopwatch.GetTimestamp();
         frameWorkMs = Stopwatch.GetElapsedTime(startTicks, frameEnded).TotalMilliseconds;
         frameBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        lastFrameProcessBytes = GC.GetTotalAllocatedBytes();
         Stats.Record(frameWorkMs, frameBytes);
     }
 

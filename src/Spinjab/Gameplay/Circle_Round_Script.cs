@@ -82,7 +82,7 @@ public sealed class Circle_Round_Script : Component
     protected override void OnCreate()
     {
         segmentDone = OnSegmentDone;
-        destroySelf = DestroySelf;
+        destroySelf = destroyMeAndAllKnives;
         // Landings must not grow the list: it is made big enough for the stage here, while the stage is set up.
         hited_Knifelist.Capacity = Math.Max(hited_Knifelist.Capacity, Knife_Counter + 1);
     }
@@ -132,14 +132,16 @@ public sealed class Circle_Round_Script : Component
         PlayTally.Of(World).Landings++;
     }
 
-    /// <summary>Removes every landed knife that is still here, then the target with everything it still holds.</summary>
+    /// <summary>Hands the knives and shells still on the target back to the pool they came from, then removes the
+    /// target: every stage sets up a new lot of them, and making each anew would make garbage of every stage.</summary>
     public void destroyMeAndAllKnives()
     {
-        for (var i = 0; i < hited_Knifelist.Count; i++)
+        var children = GameObject.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            var knife = hited_Knifelist[i];
-            if (knife.Exists() && knife.GameObject.IsDescendantOf(GameObject))
-                knife.Remove();
+            var child = children[i];
+            if (child.GetComponent<Knife_scrpt>() is not null || child.GetComponent<Conch>() is not null)
+                CopyPool.PutAway(child);
         }
         World.Destroy(GameObject);
     }
@@ -253,11 +255,11 @@ public sealed class Circle_Round_Script : Component
     private void GanerateFruit()
     {
         var template = Game_Play_Manager.Instance!.Toy_Prefab!;
+        var pool = CopyPool.Instance!;
         var angles = Random_Levels[currentLevelndex].Tedyngles;
         for (var i = 0; i < angles.Count; i++)
         {
-            var shell = World.Instantiate(template);
-            shell.SetParent(GameObject);
+            var shell = pool.Take(template, GameObject.Position, GameObject);
             setPosInRound(this, shell, angles[i], ShellGap, ShellOffset);
             shell.LocalScale = Vector3.One;
         }
@@ -268,10 +270,11 @@ public sealed class Circle_Round_Script : Component
         var template = GetBossKnife();
         if (template is null)
             return;
+        var pool = CopyPool.Instance!;
         var angles = Random_Levels[currentLevelndex].KnifeAngles;
         for (var i = 0; i < angles.Count; i++)
         {
-            var knife = World.Instantiate(template.GameObject, GameObject);
+            var knife = pool.Take(template.GameObject, GameObject.Position, GameObject, Knife_scrpt.Stock);
             knife.Name = "Knief_softq";
             knife.GetComponent<Knife_scrpt>()!.ActivateKnife(true);
             knife.LocalScale = new Vector3(PlacedKnifeScale);
@@ -340,6 +343,4 @@ public sealed class Circle_Round_Script : Component
             piece.GetComponent<TargetPiece>()!.Fly(picture, region, sprite.SortingOrder, velocity, spin);
         }
     }
-
-    private void DestroySelf() => World.Destroy(GameObject);
 }

@@ -9,7 +9,7 @@ namespace Spinjab.Gameplay;
 
 /// <summary>A shell placed on a target. A knife passing through it collects it for one shell of currency; the shell
 /// then bursts, leaves the target and is gone 3 s later.</summary>
-public sealed class Conch : Component
+public sealed class Conch : Component, IReusable
 {
     public const string ShellTag = "Conch";
 
@@ -30,12 +30,15 @@ public sealed class Conch : Component
 
     [NotCopied] private bool _is_hit;
 
+    // Counted down by the shell itself rather than by a timed call, which would be a new object for every shell collected.
+    [NotCopied] private float removeIn;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Tag != Knife_scrpt.KnifeTag || _is_hit)
             return;
         _is_hit = true;
-        World.Destroy(_rigid_body);
+        _rigid_body!.Enabled = false;
         _circle_collider!.Enabled = false;
         Sound_Manager_st.Instance!.Play_singel(conch_hit_sound, 1f);
         GameManager.Apple = Counts.Add(GameManager.Apple, 1);
@@ -43,6 +46,35 @@ public sealed class Conch : Component
         GameObject.SetParent(null);
         _sprite!.Enabled = false;
         Split_conch!.Play();
-        World.Destroy(GameObject, RemoveAfterSeconds);
+        removeIn = RemoveAfterSeconds;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_is_hit || removeIn <= 0f)
+            return;
+        removeIn -= World.Clock.DeltaTime;
+        if (removeIn <= 0f)
+            CopyPool.PutAway(GameObject);
+    }
+
+    void IReusable.Reuse(GameObject template)
+    {
+        var model = template.GetComponent<Conch>()!;
+        _is_hit = false;
+        removeIn = 0f;
+        Split_conch!.Stop();
+        var body = _rigid_body!;
+        var modelBody = model._rigid_body!;
+        body.Enabled = true;
+        body.IsKinematic = modelBody.IsKinematic;
+        body.FreezeRotation = false;
+        body.AngularVelocity = 0f;
+        body.FreezeRotation = modelBody.FreezeRotation;
+        body.GravityScale = modelBody.GravityScale;
+        body.Velocity = System.Numerics.Vector2.Zero;
+        _circle_collider!.Enabled = model._circle_collider!.Enabled;
+        _sprite!.Enabled = model._sprite!.Enabled;
+        _sprite.SortingOrder = model._sprite.SortingOrder;
     }
 }

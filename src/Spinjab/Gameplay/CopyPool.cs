@@ -6,10 +6,12 @@ using Spinjab.Engine.Rendering;
 namespace Spinjab.Gameplay;
 
 /// <summary>
-/// Keeps the copies that the play scene makes over and over (the fed knives, the landing sparkles, the splats) once they
-/// have served, and hands them out again for the next copy of the same template, so that a throw and a landing make no
-/// new objects. A copy handed out again is put back into its template's state by its <see cref="IReusable"/> components.
-/// Effects given to <see cref="PlayEffect"/> come back by themselves once their particles have died.
+/// Keeps the copies that the play scene makes over and over (the fed knives, the knives and shells a target holds, the
+/// landing sparkles, the splats) once they have served, and hands them out again for the next copy of the same template,
+/// so that a throw, a landing and a stage make no new objects. Templates that differ only in what their
+/// <see cref="IReusable"/> components take over (every knife of the catalogue is one knife but for its picture) are one
+/// stock: a copy of any of them serves for all. A copy handed out again is put back into its template's state by those
+/// components. Effects given to <see cref="PlayEffect"/> come back by themselves once their particles have died.
 /// The pool belongs to its scene; the latest one created is the one published.
 /// </summary>
 public sealed class CopyPool : Component
@@ -17,32 +19,34 @@ public sealed class CopyPool : Component
     /// <summary>The one of the world this thread is running, or null while that world has none.</summary>
     public static CopyPool? Instance => World.Current?.Services.Get<CopyPool>();
 
-    [NotCopied] private Dictionary<GameObject, Stack<GameObject>> free = null!;
-    [NotCopied] private Dictionary<GameObject, GameObject> templateOf = null!;
+    [NotCopied] private Dictionary<object, Stack<GameObject>> free = null!;
+    [NotCopied] private Dictionary<GameObject, object> stockOf = null!;
     [NotCopied] private List<GameObject> playingEffects = null!;
     [NotCopied] private List<ParticleEffect> scratchEffects = null!;
     [NotCopied] private List<IReusable> scratchReusables = null!;
-    [NotCopied] private List<GameObject> scratchCopies = null!;
 
     protected override void OnCreate()
     {
         World.Services.Set(this);
-        free = new Dictionary<GameObject, Stack<GameObject>>(ReferenceEqualityComparer.Instance);
-        templateOf = new Dictionary<GameObject, GameObject>(ReferenceEqualityComparer.Instance);
+        free = new Dictionary<object, Stack<GameObject>>(ReferenceEqualityComparer.Instance);
+        stockOf = new Dictionary<GameObject, object>(ReferenceEqualityComparer.Instance);
         playingEffects = [];
         scratchEffects = [];
         scratchReusables = [];
-        scratchCopies = [];
     }
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> (or as a root) at a world position, with
     /// no rotation, as <see cref="Engine.World.Instantiate(GameObject, Vector3, float, GameObject?)"/> would make it.</summary>
-    public GameObject Take(GameObject template, Vector3 position, GameObject? parent)
+    public GameObject Take(GameObject template, Vector3 position, GameObject? parent) => Take(template, position, parent, template);
+
+    /// <summary>As <see cref="Take(GameObject, Vector3, GameObject?)"/>, from the copies of every template of
+    /// <paramref name="stock"/>.</summary>
+    public GameObject Take(GameObject template, Vector3 position, GameObject? parent, object stock)
     {
-        if (!free.TryGetValue(template, out var stack) || stack.Count == 0)
+        if (!free.TryGetValue(stock, out var stack) || stack.Count == 0)
         {
             var made = World.Instantiate(template, position, 0f, parent);
-            templateOf.Add(made, template);
+            stockOf.Add(made, stock);
             return made;
         }
         var copy = stack.Pop();
@@ -66,43 +70,29 @@ public sealed class CopyPool : Component
     {
         if (!copy.Exists() || IsInPool(copy))
             return;
-        if (!templateOf.TryGetValue(copy, out var template))
+        if (!stockOf.TryGetValue(copy, out var stock))
         {
             World.Destroy(copy);
             return;
         }
         copy.SetActive(false);
         copy.SetParent(GameObject, keepWorldPlacement: false);
-        if (!free.TryGetValue(template, out var stack))
+        if (!free.TryGetValue(stock, out var stack))
         {
             stack = new Stack<GameObject>();
-            free.Add(template, stack);
+            free.Add(stock, stack);
         }
         stack.Push(copy);
     }
 
-    /// <summary>Lets go of a template that will not be copied again (a knife no longer in use): its waiting copies are
-    /// destroyed, and those still out are destroyed when they come back.</summary>
-    public void Forget(GameObject template)
+    /// <summary>Takes a copy out of the scene: back to the pool of the world it is in, or destroyed where that world has
+    /// none (a copy made outside the play scene).</summary>
+    public static void PutAway(GameObject copy)
     {
-        if (free.Remove(template, out var stack))
-        {
-            while (stack.Count > 0)
-            {
-                var copy = stack.Pop();
-                templateOf.Remove(copy);
-                World.Destroy(copy);
-            }
-        }
-        scratchCopies.Clear();
-        foreach (var (copy, of) in templateOf)
-        {
-            if (of == template)
-                scratchCopies.Add(copy);
-        }
-        foreach (var copy in scratchCopies)
-            templateOf.Remove(copy);
-        scratchCopies.Clear();
+        if (Instance.Exists())
+            Instance.Release(copy);
+        else
+            copy.World?.Destroy(copy);
     }
 
     /// <summary>True for a copy that waits in the pool: it exists, but it is not in the scene's play.</summary>

@@ -21,9 +21,6 @@ internal sealed class KnifeFeed(Game_Play_Manager play)
     // Feeds waiting for the throw point to be empty, as the frames they were started in, oldest first.
     private readonly List<int> waitingFeeds = new(8);
 
-    // The knife template fed last; when a reward changes the knife in use, the pool lets go of the old one's copies.
-    private Knife_scrpt? fedTemplate;
-
     /// <summary>Throws the waiting knife, if it is still the player's, and asks for the next one.</summary>
     public void Throw()
     {
@@ -92,12 +89,8 @@ internal sealed class KnifeFeed(Game_Play_Manager play)
         if (target is null || template is null || play.total_Ganerate_Knife >= target.Knife_Counter || GameManager.isgame_Over)
             return;
         play.total_Ganerate_Knife += 1;
-        var pool = CopyPool.Instance!;
-        if (fedTemplate is not null && fedTemplate != template)
-            pool.Forget(fedTemplate.GameObject);
-        fedTemplate = template;
         var point = play.Knife_ganerate_Point!;
-        var copy = pool.Take(template.GameObject, point.Position, point);
+        var copy = CopyPool.Instance!.Take(template.GameObject, point.Position, point, Knife_scrpt.Stock);
         var at = copy.Position;
         copy.Position = new Vector3(at.X, at.Y - FeedDrop, 0f);
         copy.LocalScale = Vector3.One;

@@ -20,6 +20,10 @@ public sealed class Knife_scrpt : Component, IReusable
     public const string KnifeTag = "Knife";
     public const string TargetTag = "plate";
 
+    /// <summary>The play pool's stock of every knife: the catalogue's knives are one knife but for their pictures, so a
+    /// copy of one serves for any other, taking on its picture (see <see cref="CopyPool"/>).</summary>
+    public static readonly object Stock = new();
+
     private const float FadeSeconds = 2f;
     private const float FailedFallImpulse = -30f;
 
@@ -112,13 +116,7 @@ public sealed class Knife_scrpt : Component, IReusable
     internal void FadeOut(Action faded) => fade = Sprite.TweenColor(Color.White.WithAlpha(0f), FadeSeconds).OnComplete(faded);
 
     /// <summary>Takes the knife out of the scene: back to the pool it came from, or destroyed.</summary>
-    internal void Remove()
-    {
-        if (CopyPool.Instance.Exists())
-            CopyPool.Instance.Release(GameObject);
-        else
-            World.Destroy(GameObject);
-    }
+    internal void Remove() => CopyPool.PutAway(GameObject);
 
     void IReusable.Reuse(GameObject template)
     {
@@ -136,6 +134,7 @@ public sealed class Knife_scrpt : Component, IReusable
         body.Velocity = Vector2.Zero;
         var sprite = Sprite;
         var modelSprite = template.GetComponent<SpriteRenderer>()!;
+        sprite.Picture = modelSprite.Picture;
         sprite.Color = modelSprite.Color;
         sprite.SortingOrder = modelSprite.SortingOrder;
     }

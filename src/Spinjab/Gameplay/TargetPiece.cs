@@ -63,10 +63,7 @@ public sealed class TargetPiece : Component, IReusable
         if (left > 0f)
             return;
         flying = false;
-        if (CopyPool.Instance.Exists())
-            CopyPool.Instance.Release(GameObject);
-        else
-            World.Destroy(GameObject);
+        CopyPool.PutAway(GameObject);
     }
 
     void IReusable.Reuse(GameObject template) => flying = false;

@@ -21,6 +21,7 @@ public class BossTests
         Assert.All(play.KnivesInTarget(), k => Assert.Same(PictureOf(shop.shop_KnifeLst[78]), PictureOf(k)));
 
         var oldKnife = play.Knife;
+        var copiesOfTheOldKnives = play.KnivesInTarget().Select(k => k.GameObject).Append(oldKnife.GameObject).ToHashSet();
         play.FinishStage();
         play.Game.Until(() => play.Manager.boss_FightEnd_obj!.ActiveSelf, 3, "the boss-defeated banner");
         var banner = play.Time;
@@ -38,7 +39,8 @@ public class BossTests
         Assert.Equal(6.0, play.Time - banner, 0);
         Assert.Equal(5, GameManager.stage);
         Assert.Same(PictureOf(shop.shop_KnifeLst[78]), PictureOf(play.Knife));
-        Assert.True(oldKnife.IsDestroyed, "the pool lets go of the copies of the knife no longer in use");
+        Assert.Contains(play.Knife.GameObject, copiesOfTheOldKnives);
+        Assert.False(oldKnife.IsDestroyed, "a copy of the knife no longer in use serves for the new one");
     }
 
     [Theory]

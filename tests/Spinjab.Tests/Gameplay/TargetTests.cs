@@ -89,6 +89,37 @@ public class TargetTests
         Assert.Equal(0f, ((shell.LocalRotation % 360f) + 360f) % 360f, 3);
     }
 
+    /// <summary>Every stage places knives and shells; making them anew each time would make garbage of every stage.</summary>
+    [Fact]
+    public void A_broken_target_hands_its_knives_and_shells_back_and_the_next_one_places_them_as_new()
+    {
+        using var play = PlayDriver.Start();
+        var layout = new Level_Varaition_my { fruitPosibility = 1f, KnifeAngles = [90f, 0f], Tedyngles = [270f] };
+        var first = Started(play, [], layout);
+        var held = first.GameObject.Children.Where(c => c.Tag == Conch.ShellTag || c.Name == "Knief_softq").ToHashSet();
+        first.StartRoutine(first.Relse_All_Knife());
+        play.Game.Seconds(0.5);
+        first.destroyMeAndAllKnives();
+        play.Game.Frames();
+        Assert.All(held, o => Assert.True(CopyPool.Instance!.IsInPool(o), $"{o.Name} should wait in the pool"));
+
+        var second = Started(play, [], layout);
+        var placed = second.GameObject.Children.Where(c => c.Tag == Conch.ShellTag || c.Name == "Knief_softq").ToHashSet();
+        Assert.Equal(held, placed);
+        foreach (var o in placed)
+        {
+            var body = o.GetComponentInChildren<Engine.Physics.Rigidbody>(includeInactive: true)!;
+            Assert.True(body is { Enabled: true, IsKinematic: true }, $"{o.Name} should be held by the target");
+            var template = o.Tag == Conch.ShellTag ? play.Manager.Toy_Prefab! : GameManager.Selected_Knife_Prefab!.GameObject;
+            var sprite = o.GetComponent<SpriteRenderer>()!;
+            Assert.True(sprite.Enabled, $"{o.Name} should be drawn");
+            Assert.Equal(template.GetComponent<SpriteRenderer>()!.SortingOrder, sprite.SortingOrder);
+        }
+        var shell = placed.Single(c => c.Tag == Conch.ShellTag);
+        Assert.True(shell.GetComponent<Conch>()!._circle_collider!.Enabled);
+        Assert.All(placed.Where(c => c != shell), k => Assert.True(k.GetComponent<Knife_scrpt>() is { is_Fire: true, is_Hitte: true }));
+    }
+
     [Fact]
     public void A_layout_whose_shell_chance_is_0_never_places_its_shells()
     {
