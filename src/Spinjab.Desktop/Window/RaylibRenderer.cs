@@ -12,7 +12,7 @@ namespace Spinjab.Desktop.Window;
 /// around the view, and the view's background only when no opaque picture covers the whole view (whatever lies under the
 /// last such cover is not drawn at all, and the cover itself is drawn without blending). Allocates nothing once every picture has been uploaded.
 /// </summary>
-internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
+internal sealed class RaylibRenderer(GameFont font, TextureCache textures, DrawingWarmUp warmUp)
 {
     private static readonly Raylib_cs.Color BarColor = new(12, 11, 16, 255);
 
@@ -37,10 +37,15 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         var list = frame.Commands;
         Raylib.BeginDrawing();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        warmUp.MeetSome();
         var view = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
         DrawBars(view);
-        // A shaken view moves its cover off an edge, so only a still view trusts one.
+        var commands = list.Commands;
+        // A shaken view moves its cover off an edge, so only a still view trusts one; and a cover still drawn as its veil
+        // hides nothing.
         var cover = shake == Vector2.Zero ? list.CoverOf(box.ViewSize) : -1;
+        if (cover >= 0 && !(warmUp.Done && textures.HasTextureFor(commands[cover].Picture!)))
+            cover = -1;
         if (cover < 0)
             Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(frame.Background));
         clipDepth = 0;
@@ -51,7 +56,6 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         Rlgl.Translatef(box.Offset.X + shake.X * box.Scale, box.Offset.Y + shake.Y * box.Scale, 0f);
         Rlgl.Scalef(box.Scale, box.Scale, 1f);
         screenScale = Raylib.GetWindowScaleDPI();
-        var commands = list.Commands;
         if (cover >= 0)
             DrawOpaque(in commands[cover]);
         foreach (ref readonly var command in commands[(cover + 1)..])
@@ -159,7 +163,8 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         var height = region.W * picture.Height;
         var framebufferScale = box.Scale * screenScale.X;
         var drawnScale = MathF.Min(local.Width / width, local.Height / height) * framebufferScale;
-        if (textures.Get(picture, drawnScale) is not { } texture)
+        // Until every mix of drawing is built, pictures keep their veils, so that no frame builds more than one.
+        if (textures.Get(picture, drawnScale) is not { } texture || !warmUp.Done)
         {
             DrawStandIn(in command, local);
             return;

@@ -33,6 +33,7 @@ internal sealed class WindowHost : IHost
     private readonly GameFont font;
     private readonly TextureCache textures;
     private readonly ShapesTexture shapes;
+    private readonly DrawingWarmUp warmUp;
     private readonly RaylibRenderer renderer;
     private readonly RaylibInputSource input;
     private readonly FullscreenKeys fullscreenKeys;
@@ -71,9 +72,14 @@ internal sealed class WindowHost : IHost
         steps.Mark("fontUploaded");
         textures = new TextureCache(waits: options.FixedStep);
         shapes = new ShapesTexture();
-        DrawingWarmUp.Run(font);
-        steps.Mark("drawingWarmedUp");
-        renderer = new RaylibRenderer(font, textures);
+        warmUp = new DrawingWarmUp(font);
+        // A run that waits for its frames draws every picture from its first frame on.
+        if (options.FixedStep)
+        {
+            warmUp.MeetAll();
+            steps.Mark("drawingWarmedUp");
+        }
+        renderer = new RaylibRenderer(font, textures, warmUp);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
         input = new RaylibInputSource(log);
@@ -146,6 +152,7 @@ internal sealed class WindowHost : IHost
         audio?.Dispose();
         textures.Dispose();
         shapes.Dispose();
+        warmUp.Dispose();
         font.Dispose();
         memory.Keep();
         Raylib.CloseWindow();
