@@ -24,6 +24,20 @@ internal sealed class PicturePainter(PictureCache? cache)
     {
         Picture? picture = null;
         picture = new Picture(key, () => Make(key, picture!, paint));
+        return Keep(key, picture, paint);
+    }
+
+    /// <summary>A picture painted by <paramref name="paint"/> when first needed, laid out at <paramref name="size"/>
+    /// before then (<paramref name="paint"/> must paint it at that size).</summary>
+    public Picture Later(string key, PictureSize size, Func<Picture> paint)
+    {
+        Picture? picture = null;
+        picture = new Picture(key, size, () => Make(key, picture!, paint));
+        return Keep(key, picture, paint);
+    }
+
+    private Picture Keep(string key, Picture picture, Func<Picture> paint)
+    {
         lock (recipes)
             recipes.Add((key, picture, paint));
         return picture;
@@ -88,8 +102,9 @@ internal sealed class PicturePainter(PictureCache? cache)
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    // Some art names its pictures the first time it is shown (the house adverts'), while a worker goes through the list.
-    private (string Key, Picture Picture, Func<Picture> Paint)[] Recipes()
+    /// <summary>Every picture named so far, with what paints it. Some art names its pictures the first time it is shown
+    /// (the house adverts'), while a worker goes through the list.</summary>
+    public (string Key, Picture Picture, Func<Picture> Paint)[] Recipes()
     {
         lock (recipes)
             return [.. recipes];
