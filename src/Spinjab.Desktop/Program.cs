@@ -118,7 +118,8 @@ public static class Program
         var seed = options.ReplayRun?.Seed ?? options.Seed ?? Random.Shared.Next();
         // The pictures start loading or painting now, while the window opens, so they need the world's cache folder first.
         var cacheFolder = UserFolders.Cache();
-        steps.MarkWhenDone("firstScreenPictures", SpinjabGame.Prepare(cacheFolder, options.Scene));
+        var firstScreen = SpinjabGame.Prepare(cacheFolder, options.Scene);
+        steps.MarkWhenDone("firstScreenPictures", firstScreen);
         // The saved progress opens on a worker thread while the window opens.
         // A run played back from its own start never reaches the player's progress.
         var opening = options.ReplayRun is null ? Task.Run(() => OpenStore(dataFolder, log)) : Task.FromResult(PreferenceStore.InMemory());
@@ -152,6 +153,8 @@ public static class Program
         if (!options.Headless)
             world.Schedule(() => SpinjabGame.PaintAhead(), SpinjabGame.BackgroundWorkDelay);
         var loop = host.Run(world, options.Frames);
+        // The screen was laid out without waiting for its pictures; however short the run, they reach the cache whole.
+        Task.WaitAny(firstScreen);
         // The store's last chance to save what the disk refused during the run; what it still lacks is a failed run.
         var lost = store.Close();
         var failed = false;

@@ -44,7 +44,7 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures, Drawi
         // A shaken view moves its cover off an edge, so only a still view trusts one; and a cover still drawn as its veil
         // hides nothing.
         var cover = shake == Vector2.Zero ? list.CoverOf(box.ViewSize) : -1;
-        if (cover >= 0 && !(warmUp.Done && textures.HasTextureFor(commands[cover].Picture!)))
+        if (cover >= 0 && commands[cover].Picture is { } picture && !(warmUp.Done && textures.HasTextureFor(picture)))
             cover = -1;
         if (cover < 0)
             Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(frame.Background));
