@@ -64,7 +64,7 @@ internal sealed class PicturePainter(PictureCache? cache)
         }
     }
 
-    /// <summary>Paints every picture not yet made nor cached into the cache, a few at a time on worker threads, and then lets
+    /// <summary>Paints every picture whose pixels are neither at hand nor cached into the cache, a few at a time on worker threads, and then lets
     /// the painting memory go; each painted picture learns its size, so that it is laid out without being painted again.
     /// Without a cache there is nowhere to keep them, and nothing is painted ahead.</summary>
     public Task PaintAhead()
@@ -82,7 +82,8 @@ internal sealed class PicturePainter(PictureCache? cache)
             Parallel.ForEach(Partitioner.Create(pending, EnumerablePartitionerOptions.NoBuffering), painters, entry =>
             {
                 var (key, picture, paint) = entry;
-                if (picture.IsMade || cache.Has(key))
+                // A picture that declares its size is laid out before it is painted: what counts is whether its pixels are.
+                if (picture.HoldsPixels || cache.Has(key))
                     return;
                 var painted = paint();
                 cache.Store(key, painted);
