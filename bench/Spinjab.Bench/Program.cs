@@ -33,7 +33,7 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
 // picture loads it rather than paints it.
 if (!windowOnly)
 {
-    SpinjabGame.Prepare(Path.Combine(Path.GetTempPath(), "spinjab-bench-cache"), SpinjabGame.HomeScene);
+    _ = SpinjabGame.Prepare(Path.Combine(Path.GetTempPath(), "spinjab-bench-cache"), SpinjabGame.HomeScene);
     SpinjabGame.PaintAhead().Wait();
 }
 

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Raylib_cs;
 using Spinjab.Desktop;
 using Spinjab.Desktop.CommandLine;
+using Spinjab.Desktop.Report;
 using Spinjab.Desktop.Window;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Rendering;
@@ -13,6 +14,7 @@ using Spinjab.Yardstick;
 // empty compose table, display check kept open, flags and pacing), draws its frames, and writes what they cost as the
 // game's report has it, one JSON object on standard output.
 ComposeTable.SkipForThisProcess();
+var steps = new StartupSteps();
 FloorOptions options;
 try
 {
@@ -41,7 +43,9 @@ DisplayConnection? display;
 try
 {
     display = DisplayConnection.Require();
+    steps.Mark("displayChecked");
     GameWindow.Open(options.Size, vsync: options.Fps is null, "Spinjab yardstick");
+    steps.Mark("windowOpen");
 }
 catch (StartFailedException e)
 {
@@ -63,7 +67,10 @@ using (IFloor floor = replay is { } frames ? new ReplayFloor(frames.Frames, fram
         var now = Stopwatch.GetTimestamp();
         whole.Record(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds, 0);
         if (startupMs is null)
+        {
             startupMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            steps.Mark("firstFrameShown");
+        }
         else
             presented.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, 0);
         last = now;
@@ -75,6 +82,7 @@ using (IFloor floor = replay is { } frames ? new ReplayFloor(frames.Frames, fram
         ["frameMs"] = new JsonObject { ["p50"] = whole.FrameMsPercentile(0.5), ["p99"] = whole.FrameMsPercentile(0.99), ["max"] = whole.MaxFrameMs },
         ["presentedFrameMs"] = new JsonObject { ["p50"] = presented.FrameMsPercentile(0.5), ["p99"] = presented.FrameMsPercentile(0.99), ["max"] = presented.MaxFrameMs },
         ["peakRssMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1),
+        ["startupSteps"] = steps.ToJson(),
     };
     Console.WriteLine(report.ToJsonString());
 }

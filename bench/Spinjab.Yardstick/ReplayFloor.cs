@@ -22,6 +22,7 @@ internal sealed class ReplayFloor : IFloor
     // Every frame draws its real pictures from the first: the floor stands for the drawing, not for the game's easing of
     // pictures in over its first frames.
     private readonly TextureCache textures = new(waits: true);
+    private readonly DrawingWarmUp warmUp;
     private readonly RaylibRenderer renderer;
     private int next;
 
@@ -30,7 +31,9 @@ internal sealed class ReplayFloor : IFloor
     {
         this.frames = frames;
         font = GameFont.Load(rasterised);
-        renderer = new RaylibRenderer(font, textures);
+        warmUp = new DrawingWarmUp(font);
+        warmUp.MeetAll();
+        renderer = new RaylibRenderer(font, textures, warmUp);
     }
 
     public void DrawFrame()
@@ -43,6 +46,7 @@ internal sealed class ReplayFloor : IFloor
     public void Dispose()
     {
         textures.Dispose();
+        warmUp.Dispose();
         font.Dispose();
     }
 

@@ -27,6 +27,7 @@ public static class Program
     /// <summary>The whole program with its output streams given, so that tests can run it in-process.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
+        var steps = new StartupSteps();
         RunOptions options;
         try
         {
@@ -65,7 +66,7 @@ public static class Program
 
         try
         {
-            return Play(options, dataFolder, output, errors);
+            return Play(options, dataFolder, steps, output, errors);
         }
         catch (StartFailedException e)
         {
@@ -91,11 +92,11 @@ public static class Program
         : PreferenceStore.Open(dataFolder, log);
 
     /// <summary>The run's host; a host that cannot open closes the store that was opening meanwhile.</summary>
-    private static IHost OpenHost(RunOptions options, Log log, Task<PreferenceStore> opening)
+    private static IHost OpenHost(RunOptions options, Log log, StartupSteps steps, Task<PreferenceStore> opening)
     {
         try
         {
-            return options.Headless ? new HeadlessHost() : WindowLauncher.Open(options, log);
+            return options.Headless ? new HeadlessHost() : WindowLauncher.Open(options, log, steps);
         }
         catch
         {
@@ -104,11 +105,12 @@ public static class Program
         }
     }
 
-    private static int Play(RunOptions options, string? dataFolder, TextWriter output, TextWriter errors)
+    private static int Play(RunOptions options, string? dataFolder, StartupSteps steps, TextWriter output, TextWriter errors)
     {
         // The content files are read and checked on a worker thread while the window opens, and the start waits for them
         // before building the game: a broken one closes the window again with its message.
         var content = Task.Run(CheckContent);
+        steps.MarkWhenDone("content", content);
         using var folderLock = dataFolder is null ? null : DataFolderLock.Take(dataFolder);
         if (dataFolder is not null)
             RunFiles.CheckStoreFiles(dataFolder);
@@ -116,11 +118,13 @@ public static class Program
         var seed = options.ReplayRun?.Seed ?? options.Seed ?? Random.Shared.Next();
         // The pictures start loading or painting now, while the window opens, so they need the world's cache folder first.
         var cacheFolder = UserFolders.Cache();
-        SpinjabGame.Prepare(cacheFolder, options.Scene);
+        var firstScreen = SpinjabGame.Prepare(cacheFolder, options.Scene);
+        steps.MarkWhenDone("firstScreenPictures", firstScreen);
         // The saved progress opens on a worker thread while the window opens.
         // A run played back from its own start never reaches the player's progress.
         var opening = options.ReplayRun is null ? Task.Run(() => OpenStore(dataFolder, log)) : Task.FromResult(PreferenceStore.InMemory());
-        using var host = OpenHost(options, log, opening);
+        steps.MarkWhenDone("storeOpen", opening);
+        using var host = OpenHost(options, log, steps, opening);
         using var store = opening.GetAwaiter().GetResult();
         content.GetAwaiter().GetResult();
         using var input = new RunInput(options, host.LiveInput, seed);
@@ -145,9 +149,12 @@ public static class Program
         else
             SpinjabGame.Install(world, options.Scene, options.Mode, options.AdUnits);
         input.Attach(world);
+        steps.Mark("gameInstalled");
         if (!options.Headless)
             world.Schedule(() => SpinjabGame.PaintAhead(), SpinjabGame.BackgroundWorkDelay);
         var loop = host.Run(world, options.Frames);
+        // The screen was laid out without waiting for its pictures; however short the run, they reach the cache whole.
+        Task.WaitAny(firstScreen);
         // The store's last chance to save what the disk refused during the run; what it still lacks is a failed run.
         var lost = store.Close();
         var failed = false;
@@ -157,7 +164,7 @@ public static class Program
             failed = true;
         }
         if (options.Report is { } report)
-            failed |= !RunReport.TryWrite(RunReport.Build(new RunOutcome(world, loop, seed)), report, output, errors);
+            failed |= !RunReport.TryWrite(RunReport.Build(new RunOutcome(world, loop, seed, steps)), report, output, errors);
         if (host.OutputFailure is { } hostOutput)
         {
             errors.WriteLine($"spinjab: {hostOutput}; the progress is saved");

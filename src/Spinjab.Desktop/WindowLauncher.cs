@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Spinjab.Desktop.CommandLine;
+using Spinjab.Desktop.Report;
 using Spinjab.Desktop.Window;
 using Spinjab.Engine.Platform;
 using Spinjab.Engine.Runtime;
@@ -11,12 +12,12 @@ internal static class WindowLauncher
 {
     /// <exception cref="StartFailedException">There is no display, or the window library could not start on it.</exception>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static IHost Open(RunOptions options, Log log)
+    public static IHost Open(RunOptions options, Log log, StartupSteps steps)
     {
         var display = DisplayConnection.Require();
         try
         {
-            return new WindowHost(options, log, display);
+            return new WindowHost(options, log, display, steps);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {

@@ -73,16 +73,18 @@ public static class SpinjabGame
     /// of <paramref name="scene"/> shows, side by side (loaded from the picture cache in <paramref name="cacheFolder"/> where it
     /// holds them, else painted and kept there; with no cache folder, painted). <see cref="Install"/> then waits only for
     /// what is not ready. Every other picture the cache holds learns its size from its file, so that later screens are laid out
-    /// without waiting for their pixels. First the temporary files a killed run left in the cache go (a look at two folders).</summary>
-    public static void Prepare(string? cacheFolder, string scene)
+    /// without waiting for their pixels. First the temporary files a killed run left in the cache go (a look at two folders).
+    /// The task returned ends when the first screen's pictures are made.</summary>
+    public static Task Prepare(string? cacheFolder, string scene)
     {
         var art = GameArt.For(cacheFolder);
         if (cacheFolder is not null)
             AtomicFile.RemoveLeftovers(cacheFolder);
         if (art.Painter.Cache is { } cache)
             AtomicFile.RemoveLeftovers(cache.Folder);
-        Task.Run(() => PicturePainter.MakeNow(art.FirstScreen(scene)));
+        var firstScreen = Task.Run(() => PicturePainter.MakeNow(art.FirstScreen(scene)));
         Task.Run(art.Painter.KnowSizesFromCache);
+        return firstScreen;
     }
 
     /// <summary>Paints every picture that is not painted yet into the picture cache, one at a time on a worker thread, so that

@@ -6,7 +6,7 @@ namespace Spinjab.Desktop.Tests;
 public sealed class HeadlessRunTests : IDisposable
 {
     // What the machine measured (time, memory) rather than what the game did; a replay need not repeat it.
-    private static readonly string[] TimingFields = ["frameMs", "presentedFrameMs", "startupMs", "peakRssMb", "allocatedBytes", "allocatedBytesPerFrameMedian", "allocatedBytesPerStepMean", "allocatedBytesPerStepMax", "managedHeapBytes"];
+    private static readonly string[] TimingFields = ["frameMs", "presentedFrameMs", "startupMs", "startupSteps", "peakRssMb", "allocatedBytes", "allocatedBytesPerFrameMedian", "allocatedBytesPerStepMean", "allocatedBytesPerStepMax", "managedHeapBytes"];
 
     private readonly ScratchFolder scratch = new();
 
@@ -19,7 +19,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         var report = scratch.ReadReport("report.json");
-        foreach (var field in new[] { "frames", "gameSeconds", "scene", "score", "stage", "shells", "highScore", "errors", "frameMs", "presentedFrameMs", "startupMs", "peakRssMb", "allocatedBytes", "allocatedBytesPerFrameMedian", "allocatedBytesPerStepMean", "allocatedBytesPerStepMax", "objects", "seed", "mode", "controls" })
+        foreach (var field in new[] { "frames", "gameSeconds", "scene", "score", "stage", "shells", "highScore", "errors", "frameMs", "presentedFrameMs", "startupMs", "startupSteps", "peakRssMb", "allocatedBytes", "allocatedBytesPerFrameMedian", "allocatedBytesPerStepMean", "allocatedBytesPerStepMax", "objects", "seed", "mode", "controls" })
             Assert.True(report.ContainsKey(field), $"the report has no '{field}'");
         foreach (var field in new[] { "p50", "p99", "max" })
             Assert.True(report["frameMs"]!.AsObject().ContainsKey(field), $"frameMs has no '{field}'");

@@ -1,3 +1,5 @@
+using Spinjab.Engine.Rendering;
+
 namespace Spinjab.Content.Art;
 
 /// <summary>
@@ -16,4 +18,8 @@ public static class ArtDensity
 
     /// <summary>Picture pixels for a length in view pixels, rounded up so nothing is clipped.</summary>
     public static int Pixels(float viewPixels) => Math.Max(1, (int)MathF.Ceiling(viewPixels * PixelsPerViewPixel));
+
+    /// <summary>A picture for a widget of <paramref name="viewWidth"/>×<paramref name="viewHeight"/> view pixels, at
+    /// <see cref="PixelsPerUnit"/>, placed by its middle.</summary>
+    public static PictureSize Centred(float viewWidth, float viewHeight) => PictureSize.Centred(Pixels(viewWidth), Pixels(viewHeight), PixelsPerUnit);
 }

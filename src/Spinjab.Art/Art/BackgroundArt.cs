@@ -18,6 +18,9 @@ public static class BackgroundArt
     /// the background sits behind it.</summary>
     public const float TargetHeightFraction = 0.3f;
 
+    /// <summary>The size of <see cref="Night"/>, known without painting it.</summary>
+    public static PictureSize NightSize => PictureSize.Centred(Width, Height, PixelsPerUnit);
+
     /// <summary>
     /// The night background: deep blue, brighter behind the target, with soft drifting specks of light and a dark
     /// vignette. <see cref="Width"/>×<see cref="Height"/> pixels at <see cref="PixelsPerUnit"/>, so it exactly fills

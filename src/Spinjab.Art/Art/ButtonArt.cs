@@ -20,7 +20,7 @@ public static class ButtonArt
     public static Picture Button(ButtonColor color, float viewWidth, float viewHeight)
     {
         var scale = ArtDensity.PixelsPerViewPixel;
-        using var canvas = new Canvas(ArtDensity.Pixels(viewWidth), ArtDensity.Pixels(viewHeight));
+        using var canvas = new Canvas(ButtonSize(viewWidth, viewHeight));
         var (light, face, lip) = Colors(color);
         var margin = Margin * scale;
         var lipDepth = MathF.Max(3f * scale, canvas.Height * 0.07f);
@@ -52,6 +52,12 @@ public static class ButtonArt
         return canvas.ToPicture($"button-{color.ToString().ToLowerInvariant()}-{viewWidth:0}x{viewHeight:0}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }
 
+    /// <summary>The size of <see cref="Button"/>, known without painting it.</summary>
+    public static PictureSize ButtonSize(float viewWidth, float viewHeight) => ArtDensity.Centred(viewWidth, viewHeight);
+
+    /// <summary>The size of <see cref="Round"/>, known without painting it.</summary>
+    public static PictureSize RoundSize(float viewDiameter) => ArtDensity.Centred(viewDiameter + Margin * 2f, viewDiameter + Margin * 3f);
+
     // The lip under a round face, as a share of its radius.
     private const float RoundLip = 0.12f;
 
@@ -64,7 +70,7 @@ public static class ButtonArt
     {
         var scale = ArtDensity.PixelsPerViewPixel;
         var margin = Margin * scale;
-        using var canvas = new Canvas(ArtDensity.Pixels(viewDiameter + Margin * 2f), ArtDensity.Pixels(viewDiameter + Margin * 3f));
+        using var canvas = new Canvas(RoundSize(viewDiameter));
         var (light, face, lip) = Colors(color);
         var radius = viewDiameter * scale * 0.5f;
         var lipDepth = radius * RoundLip;

@@ -12,10 +12,13 @@ public static class GiftArt
 {
     private const float Grid = 100f;
 
+    /// <summary>The size of <see cref="Box"/>, known without painting it.</summary>
+    public static PictureSize BoxSize(float viewSize) => ArtDensity.Centred(viewSize, viewSize);
+
     /// <summary>A gift box for a widget <paramref name="viewSize"/> view pixels square, pivot at the centre.</summary>
     public static Picture Box(float viewSize)
     {
-        using var canvas = new Canvas(ArtDensity.Pixels(viewSize), ArtDensity.Pixels(viewSize));
+        using var canvas = new Canvas(BoxSize(viewSize));
         var unit = canvas.Width / Grid;
         var body = Shape.RoundedRectangle(16f, 46f, 68f, 46f, 5f);
         var lid = Shape.RoundedRectangle(10f, 34f, 80f, 16f, 5f);

@@ -18,13 +18,16 @@ public static class IconArt
     /// <summary>A glyph for a widget <paramref name="viewSize"/> view pixels square, pivot at the centre.</summary>
     public static Picture Draw(Icon icon, float viewSize, Color color)
     {
-        using var canvas = new Canvas(ArtDensity.Pixels(viewSize), ArtDensity.Pixels(viewSize));
+        using var canvas = new Canvas(DrawnSize(viewSize));
         var unit = canvas.Width / Grid;
         var glyph = Glyph(icon).Transformed(Matrix3x2.CreateScale(unit));
         canvas.Shadow(glyph, Palette.Shadow.WithAlpha(0.4f), 3f * unit, new Vector2(0f, 3f * unit));
         canvas.Fill(glyph, color);
         return canvas.ToPicture($"icon-{icon.ToString().ToLowerInvariant()}-{viewSize:0}", ArtDensity.PixelsPerUnit, new Vector2(0.5f, 0.5f));
     }
+
+    /// <summary>The size of <see cref="Draw"/>, known without painting it.</summary>
+    public static PictureSize DrawnSize(float viewSize) => ArtDensity.Centred(viewSize, viewSize);
 
     private static Shape Glyph(Icon icon) => icon switch
     {

@@ -14,6 +14,9 @@ public static class KnifeArt
     public const int Width = 48;
     public const int Height = 192;
 
+    /// <summary>The size of every knife picture, known without painting one.</summary>
+    public static PictureSize FrameSize => PictureSize.Centred(Width, Height, ArtDensity.PixelsPerUnit);
+
     /// <summary>Where the blade meets the guard, in pixels from the top of the picture: the part a target's collider
     /// should meet.</summary>
     public const float BladeLength = 110f;

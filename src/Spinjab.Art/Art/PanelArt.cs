@@ -11,12 +11,15 @@ public static class PanelArt
     /// <summary>View pixels between the picture's edge and the panel's card on every side, for its shadow.</summary>
     public const float Margin = 8f;
 
+    /// <summary>The size of <see cref="Panel"/>, known without painting it.</summary>
+    public static PictureSize PanelSize(float viewWidth, float viewHeight) => ArtDensity.Centred(viewWidth, viewHeight);
+
     /// <summary>A panel for a widget of <paramref name="viewWidth"/>×<paramref name="viewHeight"/> view pixels; the
     /// picture is twice that in pixels, pivot at the centre.</summary>
     public static Picture Panel(float viewWidth, float viewHeight)
     {
         var scale = ArtDensity.PixelsPerViewPixel;
-        using var canvas = new Canvas(ArtDensity.Pixels(viewWidth), ArtDensity.Pixels(viewHeight));
+        using var canvas = new Canvas(PanelSize(viewWidth, viewHeight));
         var margin = Margin * scale;
         var x = margin;
         var y = margin;

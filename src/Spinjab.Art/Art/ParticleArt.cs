@@ -12,6 +12,9 @@ public static class ParticleArt
     public const int ChipWidth = 40;
     public const int ChipHeight = 28;
 
+    /// <summary>The size of <see cref="SoftDot"/>, known without painting it.</summary>
+    public static PictureSize SoftDotSize => PictureSize.Centred(DotSize, DotSize, ArtDensity.PixelsPerUnit);
+
     /// <summary>A soft round dot, white with a bright core fading smoothly to nothing at its rim, so sparkles can take any
     /// colour from their sprite tint. <see cref="DotSize"/> pixels square, pivot at the centre.</summary>
     public static Picture SoftDot()

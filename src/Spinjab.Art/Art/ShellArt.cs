@@ -13,6 +13,9 @@ public static class ShellArt
 
     private const int Ribs = 9;
 
+    /// <summary>The size of <see cref="Shell()"/>, known without painting it.</summary>
+    public static PictureSize ShellSize => PictureSize.Centred(Size, Size, ArtDensity.PixelsPerUnit);
+
     // The rim is an arc about a point above the hinge, which gives the fan its round scallop outline; it runs from
     // lower left over the top to lower right.
     private const float RimStartDegrees = 152f;

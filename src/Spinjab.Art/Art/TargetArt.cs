@@ -14,6 +14,9 @@ public static class TargetArt
     /// <summary>The disc's radius inside its picture, leaving a pixel or two for the anti-aliased edge.</summary>
     public const float Radius = Size * 0.5f - 2f;
 
+    /// <summary>The size of every target picture, ordinary or of the catalogue, known without painting one.</summary>
+    public static PictureSize FrameSize => PictureSize.Centred(Size, Size, ArtDensity.PixelsPerUnit);
+
     /// <summary>An ordinary target, <see cref="Size"/>×<see cref="Size"/> pixels at <see cref="ArtDensity.PixelsPerUnit"/>,
     /// pivot at the centre. The disc touches the picture's edges, so its sprite bounds are the disc.</summary>
     public static Picture Target(TargetLook look)

@@ -13,6 +13,9 @@ public static class TitleArt
     public const int LargestIcon = 256;
     public const int SmallestIcon = 16;
 
+    /// <summary>The size of <see cref="Emblem"/>, known without painting it.</summary>
+    public static PictureSize EmblemSize => PictureSize.Centred(Width, Height, ArtDensity.PixelsPerUnit);
+
     /// <summary>The home screen emblem, <see cref="Width"/>×<see cref="Height"/> pixels (360×280 view pixels) at
     /// <see cref="ArtDensity.PixelsPerUnit"/>, pivot at the centre.</summary>
     public static Picture Emblem()

@@ -27,6 +27,7 @@ internal sealed class PerformanceSection : IReportSection
             ["over33"] = presented.SlowFrames,
         };
         report["startupMs"] = Math.Round(run.Loop.StartupTime?.TotalMilliseconds ?? 0, 1);
+        report["startupSteps"] = run.Steps.ToJson();
         report["peakRssMb"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
         var allocated = run.Loop.ProcessAllocatedBytes;
         report["allocatedBytes"] = allocated;

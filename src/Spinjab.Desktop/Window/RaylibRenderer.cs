@@ -12,7 +12,7 @@ namespace Spinjab.Desktop.Window;
 /// around the view, and the view's background only when no opaque picture covers the whole view (whatever lies under the
 /// last such cover is not drawn at all, and the cover itself is drawn without blending). Allocates nothing once every picture has been uploaded.
 /// </summary>
-internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
+internal sealed class RaylibRenderer(GameFont font, TextureCache textures, DrawingWarmUp warmUp)
 {
     private static readonly Raylib_cs.Color BarColor = new(12, 11, 16, 255);
 
@@ -37,12 +37,25 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         var list = frame.Commands;
         Raylib.BeginDrawing();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        warmUp.MeetSome();
         var view = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
         DrawBars(view);
+        var commands = list.Commands;
+        screenScale = Raylib.GetWindowScaleDPI();
         // A shaken view moves its cover off an edge, so only a still view trusts one.
         var cover = shake == Vector2.Zero ? list.CoverOf(box.ViewSize) : -1;
-        if (cover < 0)
-            Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(frame.Background));
+        var background = frame.Background;
+        var veiled = false;
+        if (cover >= 0 && commands[cover].Picture is { } picture && !(warmUp.Done && textures.HasTextureFor(picture)))
+        {
+            // A cover still on its way hides all beneath it even so: the view is its veil over the background, one flat
+            // colour filled once, while its texture is asked for.
+            background = Veiled(background, commands[cover].Color);
+            _ = textures.Get(picture, DrawnScale(Vector2.Abs(commands[cover].Size), SourceSize(in commands[cover], picture)));
+            veiled = true;
+        }
+        if (cover < 0 || veiled)
+            Raylib.DrawRectangleRec(view, PremultipliedAlpha.Of(background));
         clipDepth = 0;
         PushClip(view);
 
@@ -50,9 +63,7 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         Rlgl.PushMatrix();
         Rlgl.Translatef(box.Offset.X + shake.X * box.Scale, box.Offset.Y + shake.Y * box.Scale, 0f);
         Rlgl.Scalef(box.Scale, box.Scale, 1f);
-        screenScale = Raylib.GetWindowScaleDPI();
-        var commands = list.Commands;
-        if (cover >= 0)
+        if (cover >= 0 && !veiled)
             DrawOpaque(in commands[cover]);
         foreach (ref readonly var command in commands[(cover + 1)..])
             Execute(in command);
@@ -155,11 +166,11 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
             return;
         }
         var region = command.Region.Z > 0f ? command.Region : new Vector4(0f, 0f, 1f, 1f);
-        var width = region.Z * picture.Width;
-        var height = region.W * picture.Height;
+        var (width, height) = SourceSize(in command, picture);
         var framebufferScale = box.Scale * screenScale.X;
-        var drawnScale = MathF.Min(local.Width / width, local.Height / height) * framebufferScale;
-        if (textures.Get(picture, drawnScale) is not { } texture)
+        var drawnScale = DrawnScale(new Vector2(local.Width, local.Height), (width, height));
+        // Until every mix of drawing is built, pictures keep their veils, so that no frame builds more than one.
+        if (textures.Get(picture, drawnScale) is not { } texture || !warmUp.Done)
         {
             DrawStandIn(in command, local);
             return;
@@ -175,6 +186,23 @@ internal sealed class RaylibRenderer(GameFont font, TextureCache textures)
         texture.FilterFor(drawnScale / scale < TextureForm.MinifiedBelow, texelForPixel);
         var source = new Rectangle(left, top, command.Size.X < 0f ? -width : width, command.Size.Y < 0f ? -height : height);
         Raylib.DrawTexturePro(texture.Texture, source, local, Vector2.Zero, 0f, PremultipliedAlpha.Of(command.Color));
+    }
+
+    /// <summary>The pixels of the picture the command draws, its region of it only where it names one.</summary>
+    private static (float Width, float Height) SourceSize(in DrawCommand command, Picture picture) => command.Region.Z > 0f
+        ? (command.Region.Z * picture.Width, command.Region.W * picture.Height)
+        : (picture.Width, picture.Height);
+
+    /// <summary>The size a picture's <paramref name="source"/> pixels are drawn at on the framebuffer, shown in a box of
+    /// <paramref name="viewSize"/> view pixels, as a fraction of their own.</summary>
+    private float DrawnScale(Vector2 viewSize, (float Width, float Height) source) =>
+        MathF.Min(viewSize.X / source.Width, viewSize.Y / source.Height) * box.Scale * screenScale.X;
+
+    /// <summary>The colour of a picture's veil laid over an opaque background.</summary>
+    private static Engine.Rendering.Color Veiled(Engine.Rendering.Color background, Engine.Rendering.Color tint)
+    {
+        var veil = StandIn * tint;
+        return Engine.Rendering.Color.Lerp(background with { A = 1f }, veil with { A = 1f }, veil.A);
     }
 
     private static void DrawStandIn(in DrawCommand command, Rectangle local) =>

@@ -64,6 +64,11 @@ internal sealed unsafe class TextureCache : IDisposable
         return uploaded;
     }
 
+    /// <summary>Whether a draw of the picture now draws its own texture (one there already, or in a run that waits for its
+    /// textures, one made then and there) rather than its stand-in.</summary>
+    public bool HasTextureFor(Picture picture) =>
+        waits || picture.HostTexture is PictureTexture { } uploaded && uploaded.Version == picture.Version;
+
     /// <summary>Whether the renderer draws a stand-in for a picture not yet made without asking its size (which would
     /// make it then and there): it is made on a worker thread instead, and once its size is known it is drawn as any
     /// other, its texture made in the form the size it is drawn at asks for.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Spinjab.Desktop.CommandLine;
+using Spinjab.Desktop.Report;
 using Spinjab.Engine;
 using Spinjab.Engine.Audio;
 using Spinjab.Engine.Input;
@@ -32,6 +33,7 @@ internal sealed class WindowHost : IHost
     private readonly GameFont font;
     private readonly TextureCache textures;
     private readonly ShapesTexture shapes;
+    private readonly DrawingWarmUp warmUp;
     private readonly RaylibRenderer renderer;
     private readonly RaylibInputSource input;
     private readonly FullscreenKeys fullscreenKeys;
@@ -41,35 +43,49 @@ internal sealed class WindowHost : IHost
     private readonly ScreenCapturer capturer;
     private readonly DisplayConnection? display;
     private readonly FrameRecorder? recorder;
+    private readonly StartupSteps startup;
     private Letterbox letterbox;
     private ViewFrame frame;
 
     /// <param name="display">The connection that checked the display, closed with the window.</param>
-    public WindowHost(RunOptions options, Log log, DisplayConnection? display)
+    /// <param name="steps">Where the steps of the start up to the first frame on screen are marked.</param>
+    public WindowHost(RunOptions options, Log log, DisplayConnection? display, StartupSteps steps)
     {
         this.options = options;
         this.log = log;
         this.display = display;
+        startup = steps;
+        steps.Mark("displayChecked");
         recorder = options.DrawList is { } drawList ? new FrameRecorder(drawList, log) : null;
         RaylibLog.RouteTo(log);
         var face = GameFont.RasteriseAhead(log);
+        steps.MarkWhenDone("fontRasterised", face);
         icon = new WindowIcon(log);
         icon.StartPainting();
         memory = new WindowMemory(options.Size, log);
         GameWindow.Open(memory.OpeningSize, vsync: options.Fps is null, Title);
         memory.Place();
+        steps.Mark("windowOpen");
         // Only now: opening the window makes and frees many large blocks, which the heap serves faster on its own terms.
         LargeAllocations.KeepApart();
         font = GameFont.Load(face);
+        steps.Mark("fontUploaded");
         textures = new TextureCache(waits: options.FixedStep);
         shapes = new ShapesTexture();
-        DrawingWarmUp.Run(font);
-        renderer = new RaylibRenderer(font, textures);
+        warmUp = new DrawingWarmUp(font);
+        // A run that waits for its frames draws every picture from its first frame on.
+        if (options.FixedStep)
+        {
+            warmUp.MeetAll();
+            steps.Mark("drawingWarmedUp");
+        }
+        renderer = new RaylibRenderer(font, textures, warmUp);
         TextMeasurer = new RaylibTextMeasurer(font);
         capturer = new ScreenCapturer(log);
         input = new RaylibInputSource(log);
         fullscreenKeys = new FullscreenKeys(input);
         audio = RaylibAudioDevice.TryOpen(log);
+        steps.Mark("hostReady");
     }
 
     public IInputSource? LiveInput => fullscreenKeys;
@@ -117,9 +133,14 @@ internal sealed class WindowHost : IHost
             recorder?.Take(in frame, loop.Steps, last);
             if (last && recorder is not null && !recorder.TryWrite())
                 OutputFailure ??= $"the draw lists {recorder.Path} could not be written";
+            var first = loop.StartupTime is null;
+            if (first)
+                startup.Mark("firstFrameDrawn");
             // The swap is the last part of the frame's work; the wait for the next frame's turn comes after it.
             Raylib.EndDrawing();
             loop.FramePresented();
+            if (first)
+                startup.Mark("firstFrameShown");
             if (last)
                 return loop;
             pacer.WaitForNextFrame();
@@ -131,6 +152,7 @@ internal sealed class WindowHost : IHost
         audio?.Dispose();
         textures.Dispose();
         shapes.Dispose();
+        warmUp.Dispose();
         font.Dispose();
         memory.Keep();
         Raylib.CloseWindow();

@@ -41,6 +41,18 @@ public sealed class Picture
         this.make = make;
     }
 
+    /// <summary>A picture made by <paramref name="make"/> the first time its pixels are needed, whose size and placement
+    /// are declared ahead, so that it is laid out, and drawn in its place, without being made; pixels made to another size
+    /// are an error.</summary>
+    public Picture(string name, PictureSize size, Func<Picture> make)
+        : this(name, make)
+    {
+        if (size.Width <= 0 || size.Height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(size), $"Picture '{name}' must be declared with a positive size, not {size}.");
+        (width, height, pixelsPerUnit, pivot) = (size.Width, size.Height, size.PixelsPerUnit, size.Pivot);
+        made = true;
+    }
+
     public string Name { get; }
 
     public int Width => Made().width;
@@ -55,9 +67,12 @@ public sealed class Picture
             if (Made().pixels is { } kept)
                 return kept;
             lock (gate)
-                return pixels ??= make!().Pixels;
+                return pixels ??= Agreeing(make!()).Pixels;
         }
     }
+
+    /// <summary>The size and placement, as laid out.</summary>
+    public PictureSize Size => new(Width, Height, PixelsPerUnit, Pivot);
 
     /// <summary>How many times the picture has been repainted; the renderer uploads it again when this changes.</summary>
     public int Version { get; private set; }
@@ -147,6 +162,16 @@ public sealed class Picture
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Pixels made for a picture whose size was known ahead (declared, or read from a file) must fit that size:
+    /// everything laid out and every texture made from them trusts it.</summary>
+    private Picture Agreeing(Picture picture)
+    {
+        var size = new PictureSize(width, height, pixelsPerUnit, pivot);
+        if (picture.Size != size)
+            throw new InvalidOperationException($"Picture '{Name}' was made {picture.Size}, but it was known ahead as {size}.");
+        return picture;
     }
 
     private Picture Made()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spinjab.Content.Art;
 using Spinjab.Content.Pictures;
 using Spinjab.Engine.Rendering;
@@ -12,29 +13,34 @@ internal sealed class GameArt
     private static readonly Lock SharedGate = new();
     private static GameArt? shared;
 
-    private GameArt(PicturePainter painter)
+    /// <summary>The pictures named on <paramref name="painter"/>, none painted yet; the game shares one set of them
+    /// (<see cref="For"/>).</summary>
+    internal GameArt(PicturePainter painter)
     {
         Painter = painter;
         Picture One(string key, Func<Picture> paint) => painter.Later(key, paint);
-        Picture[] Many(string key, int count, Func<int, Picture> paint)
+        Picture[] Many(string key, int count, PictureSize? size, Func<int, Picture> paint)
         {
             var pictures = new Picture[count];
             for (var i = 0; i < count; i++)
             {
                 var index = i;
-                pictures[i] = painter.Later($"{key}-{i}", () => paint(index));
+                pictures[i] = size is { } known
+                    ? painter.Later($"{key}-{i}", known, () => paint(index))
+                    : painter.Later($"{key}-{i}", () => paint(index));
             }
             return pictures;
         }
 
         // Named in the order a player meets them, which is the order they are painted ahead in: the home screen's and the
         // shop's first, as a player may open those within the first second.
-        Night = One("night", BackgroundArt.Night);
-        Panel = One("panel", () => PanelArt.Panel(480f, 300f));
-        Chip = One("chip", () => PanelArt.Panel(176f, 60f));
-        Shell = One("shell", ShellArt.Shell);
-        Emblem = One("emblem", TitleArt.Emblem);
-        PlayButton = One("play-button", () => ButtonArt.Button(ButtonColor.Green, 300f, 104f));
+        // Most declare their sizes, so that a screen is laid out, its pictures veiled, while they are still being painted.
+        Night = painter.Later("night", BackgroundArt.NightSize, BackgroundArt.Night);
+        Panel = painter.Panel("panel", new Vector2(480f, 300f));
+        Chip = painter.Panel("chip", new Vector2(176f, 60f));
+        Shell = painter.Later("shell", ShellArt.ShellSize, ShellArt.Shell);
+        Emblem = painter.Later("emblem", TitleArt.EmblemSize, TitleArt.Emblem);
+        PlayButton = painter.Button("play-button", ButtonColor.Green, new Vector2(300f, 104f));
         Home = new HomeArt(painter);
 
         // The knife shop.
@@ -42,35 +48,35 @@ internal sealed class GameArt
         ShopLockCover = One("shop-lock-cover", ShopArt.LockCover);
         ShopSelectFrame = One("shop-select-frame", ShopArt.SelectFrame);
         ShopShowcase = One("shop-showcase", ShopArt.Showcase);
-        ShopCoverPanel = One("shop-cover-panel", () => PanelArt.Panel(ShopArt.PageCoverSize.X, ShopArt.PageCoverSize.Y));
-        ShopRandomButton = One("shop-random-button", () => ButtonArt.Button(ButtonColor.Orange, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
-        ShopVideoButton = One("shop-video-button", () => ButtonArt.Button(ButtonColor.Blue, ShopArt.WideButtonSize.X, ShopArt.WideButtonSize.Y));
+        ShopCoverPanel = painter.Panel("shop-cover-panel", ShopArt.PageCoverSize);
+        ShopRandomButton = painter.Button("shop-random-button", ButtonColor.Orange, ShopArt.WideButtonSize);
+        ShopVideoButton = painter.Button("shop-video-button", ButtonColor.Blue, ShopArt.WideButtonSize);
         DiceIcon = One("dice-icon", ShopArt.DiceIcon);
         Trophy = One("trophy", ShopArt.TrophyIcon);
 
         // The catalogues and the play scene's pictures.
-        Knives = Many("knife", KnifeCatalogueArt.Count, KnifeCatalogueArt.Knife);
-        PillowTargets = Many("target-pillow", TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.Pillow));
-        BlueWoodTargets = Many("target-blue-wood", TargetCatalogueArt.Count, static i => TargetCatalogueArt.Target(i, TargetLook.BlueWood));
-        Bosses = Many("boss", BossArt.Names.Count, static i => BossArt.Boss(BossArt.Names[i]));
-        BossBackgrounds = Many("boss-background", BossArt.Names.Count, static i => BossArt.Background(BossArt.Names[i]));
-        ModeBackgrounds = Many("mode-background", ModeBackgroundArt.Count, ModeBackgroundArt.Background);
-        SparkleDot = One("sparkle-dot", ParticleArt.SoftDot);
+        Knives = Many("knife", KnifeCatalogueArt.Count, KnifeArt.FrameSize, KnifeCatalogueArt.Knife);
+        PillowTargets = Many("target-pillow", TargetCatalogueArt.Count, TargetArt.FrameSize, static i => TargetCatalogueArt.Target(i, TargetLook.Pillow));
+        BlueWoodTargets = Many("target-blue-wood", TargetCatalogueArt.Count, TargetArt.FrameSize, static i => TargetCatalogueArt.Target(i, TargetLook.BlueWood));
+        Bosses = Many("boss", BossArt.Names.Count, null, static i => BossArt.Boss(BossArt.Names[i]));
+        BossBackgrounds = Many("boss-background", BossArt.Names.Count, null, static i => BossArt.Background(BossArt.Names[i]));
+        ModeBackgrounds = Many("mode-background", ModeBackgroundArt.Count, null, ModeBackgroundArt.Background);
+        SparkleDot = painter.Later("sparkle-dot", ParticleArt.SoftDotSize, ParticleArt.SoftDot);
         PillowChip = One("chip-pillow", () => ParticleArt.WoodChip(TargetLook.Pillow));
         BlueWoodChip = One("chip-blue-wood", () => ParticleArt.WoodChip(TargetLook.BlueWood));
-        OfferPanel = One("offer-panel", () => PanelArt.Panel(PlayArtSizes.OfferPanel.X, PlayArtSizes.OfferPanel.Y));
-        ResultPanel = One("result-panel", () => PanelArt.Panel(PlayArtSizes.ResultPanel.X, PlayArtSizes.ResultPanel.Y));
-        RewardPanel = One("reward-panel", () => PanelArt.Panel(PlayArtSizes.RewardPanel.X, PlayArtSizes.RewardPanel.Y));
-        Banner = One("banner", () => PanelArt.Panel(PlayArtSizes.Banner.X, PlayArtSizes.Banner.Y));
-        KnifeChip = One("knife-chip", () => PanelArt.Panel(PlayArtSizes.KnifeChip.X, PlayArtSizes.KnifeChip.Y));
-        GreenButton = One("button-green", () => ButtonArt.Button(ButtonColor.Green, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
-        BlueButton = One("button-blue", () => ButtonArt.Button(ButtonColor.Blue, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
-        OrangeButton = One("button-orange", () => ButtonArt.Button(ButtonColor.Orange, PlayArtSizes.Button.X, PlayArtSizes.Button.Y));
-        RoundBlueButton = One("round-blue-button", () => ButtonArt.Round(ButtonColor.Blue, PlayArtSizes.RoundButton));
-        RoundOrangeButton = One("round-orange-button", () => ButtonArt.Round(ButtonColor.Orange, PlayArtSizes.RoundButton));
-        HomeIcon = One("home-icon", () => IconArt.Draw(Icon.Home, PlayArtSizes.RoundIcon, Palette.White));
-        ShareIcon = One("share-icon", () => IconArt.Draw(Icon.Share, PlayArtSizes.RoundIcon, Palette.White));
-        WatchIcon = One("watch-icon", () => IconArt.Draw(Icon.Video, PlayArtSizes.RoundIcon, Palette.White));
+        OfferPanel = painter.Panel("offer-panel", PlayArtSizes.OfferPanel);
+        ResultPanel = painter.Panel("result-panel", PlayArtSizes.ResultPanel);
+        RewardPanel = painter.Panel("reward-panel", PlayArtSizes.RewardPanel);
+        Banner = painter.Panel("banner", PlayArtSizes.Banner);
+        KnifeChip = painter.Panel("knife-chip", PlayArtSizes.KnifeChip);
+        GreenButton = painter.Button("button-green", ButtonColor.Green, PlayArtSizes.Button);
+        BlueButton = painter.Button("button-blue", ButtonColor.Blue, PlayArtSizes.Button);
+        OrangeButton = painter.Button("button-orange", ButtonColor.Orange, PlayArtSizes.Button);
+        RoundBlueButton = painter.Round("round-blue-button", ButtonColor.Blue, PlayArtSizes.RoundButton);
+        RoundOrangeButton = painter.Round("round-orange-button", ButtonColor.Orange, PlayArtSizes.RoundButton);
+        HomeIcon = painter.Glyph("home-icon", Icon.Home, PlayArtSizes.RoundIcon);
+        ShareIcon = painter.Glyph("share-icon", Icon.Share, PlayArtSizes.RoundIcon);
+        WatchIcon = painter.Glyph("watch-icon", Icon.Video, PlayArtSizes.RoundIcon);
     }
 
     /// <summary>The game's pictures, kept in <paramref name="cacheFolder"/> between starts. The first call of the process

@@ -12,33 +12,30 @@ internal sealed class HomeArt
 {
     public HomeArt(PicturePainter painter)
     {
-        Picture Round(string key, ButtonColor color, float diameter) => painter.Later(key, () => ButtonArt.Round(color, diameter));
-        Picture Glyph(string key, Icon icon, float size) => painter.Later(key, () => IconArt.Draw(icon, size, Palette.White));
-
-        ShopButton = Round("home-shop-button", ButtonColor.Orange, HomeArtSizes.RoundButton);
-        ChallengeButton = Round("home-challenge-button", ButtonColor.Purple, HomeArtSizes.RoundButton);
-        GiftButton = Round("home-gift-button", ButtonColor.Pink, HomeArtSizes.RoundButton);
-        SettingsButton = Round("home-settings-button", ButtonColor.Blue, HomeArtSizes.RoundButton);
-        CloseButton = Round("home-close-button", ButtonColor.Pink, HomeArtSizes.SmallRoundButton);
-        ArrowButton = Round("home-arrow-button", ButtonColor.Blue, HomeArtSizes.SmallRoundButton);
-        ShopIcon = Glyph("home-shop-icon", Icon.Shop, HomeArtSizes.RoundIcon);
-        TrophyIcon = Glyph("home-trophy-icon", Icon.Trophy, HomeArtSizes.RoundIcon);
-        GearIcon = Glyph("home-gear-icon", Icon.Gear, HomeArtSizes.RoundIcon);
-        CloseIcon = Glyph("home-close-icon", Icon.Close, HomeArtSizes.SmallRoundIcon);
-        BackIcon = Glyph("home-back-icon", Icon.Back, HomeArtSizes.SmallRoundIcon);
-        NextIcon = Glyph("home-next-icon", Icon.Next, HomeArtSizes.SmallRoundIcon);
-        VideoIcon = Glyph("home-video-icon", Icon.Video, HomeArtSizes.ButtonIcon);
-        StarIcon = Glyph("home-star-icon", Icon.Star, HomeArtSizes.ButtonIcon);
-        SoundIcon = Glyph("home-sound-icon", Icon.Sound, HomeArtSizes.ButtonIcon);
-        VibrationIcon = Glyph("home-vibration-icon", Icon.Vibration, HomeArtSizes.ButtonIcon);
-        GiftIcon = painter.Later("home-gift-icon", () => GiftArt.Box(HomeArtSizes.GiftIcon));
-        GiftBox = painter.Later("home-gift-box", () => GiftArt.Box(HomeArtSizes.GiftBox));
+        ShopButton = painter.Round("home-shop-button", ButtonColor.Orange, HomeArtSizes.RoundButton);
+        ChallengeButton = painter.Round("home-challenge-button", ButtonColor.Purple, HomeArtSizes.RoundButton);
+        GiftButton = painter.Round("home-gift-button", ButtonColor.Pink, HomeArtSizes.RoundButton);
+        SettingsButton = painter.Round("home-settings-button", ButtonColor.Blue, HomeArtSizes.RoundButton);
+        CloseButton = painter.Round("home-close-button", ButtonColor.Pink, HomeArtSizes.SmallRoundButton);
+        ArrowButton = painter.Round("home-arrow-button", ButtonColor.Blue, HomeArtSizes.SmallRoundButton);
+        ShopIcon = painter.Glyph("home-shop-icon", Icon.Shop, HomeArtSizes.RoundIcon);
+        TrophyIcon = painter.Glyph("home-trophy-icon", Icon.Trophy, HomeArtSizes.RoundIcon);
+        GearIcon = painter.Glyph("home-gear-icon", Icon.Gear, HomeArtSizes.RoundIcon);
+        CloseIcon = painter.Glyph("home-close-icon", Icon.Close, HomeArtSizes.SmallRoundIcon);
+        BackIcon = painter.Glyph("home-back-icon", Icon.Back, HomeArtSizes.SmallRoundIcon);
+        NextIcon = painter.Glyph("home-next-icon", Icon.Next, HomeArtSizes.SmallRoundIcon);
+        VideoIcon = painter.Glyph("home-video-icon", Icon.Video, HomeArtSizes.ButtonIcon);
+        StarIcon = painter.Glyph("home-star-icon", Icon.Star, HomeArtSizes.ButtonIcon);
+        SoundIcon = painter.Glyph("home-sound-icon", Icon.Sound, HomeArtSizes.ButtonIcon);
+        VibrationIcon = painter.Glyph("home-vibration-icon", Icon.Vibration, HomeArtSizes.ButtonIcon);
+        GiftIcon = painter.Later("home-gift-icon", GiftArt.BoxSize(HomeArtSizes.GiftIcon), () => GiftArt.Box(HomeArtSizes.GiftIcon));
+        GiftBox = painter.Later("home-gift-box", GiftArt.BoxSize(HomeArtSizes.GiftBox), () => GiftArt.Box(HomeArtSizes.GiftBox));
         SwitchOn = painter.Later("home-switch-on", () => SwitchArt.Track(true, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
         SwitchOff = painter.Later("home-switch-off", () => SwitchArt.Track(false, HomeArtSizes.Switch.X, HomeArtSizes.Switch.Y));
         SwitchKnob = painter.Later("home-switch-knob", () => SwitchArt.Knob(HomeArtSizes.Switch.Y));
-        GiftPanel = painter.Later("home-gift-panel", () => PanelArt.Panel(HomeArtSizes.GiftPanel.X, HomeArtSizes.GiftPanel.Y));
-        SettingsPanel = painter.Later("home-settings-panel", () => PanelArt.Panel(HomeArtSizes.SettingsPanel.X, HomeArtSizes.SettingsPanel.Y));
-        ChallengePanel = painter.Later("home-challenge-panel", () => PanelArt.Panel(HomeArtSizes.ChallengePanel.X, HomeArtSizes.ChallengePanel.Y));
+        GiftPanel = painter.Panel("home-gift-panel", HomeArtSizes.GiftPanel);
+        SettingsPanel = painter.Panel("home-settings-panel", HomeArtSizes.SettingsPanel);
+        ChallengePanel = painter.Panel("home-challenge-panel", HomeArtSizes.ChallengePanel);
         ChallengeFrame = painter.Later("home-challenge-frame", PaintChallengeFrame);
     }
 

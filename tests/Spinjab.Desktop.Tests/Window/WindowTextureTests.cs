@@ -62,6 +62,28 @@ public class WindowTextureTests
         Assert.True(differing == 0, $"the run following the clock differs from the fixed-step run in {differing} tiles");
     }
 
+    [VirtualDisplayFact]
+    public void The_first_frame_of_a_first_start_shows_the_home_screens_pictures_as_veils_in_their_own_boxes()
+    {
+        using var scratch = new ScratchFolder();
+        var run = VirtualDisplay.RunScript(
+            "XDG_CACHE_HOME=\"$PWD/cache\" dotnet \"$SPINJAB\" --frames 1 --seed 7 --ad-units \"\" --size 540x960 --data-dir data " +
+            "--screenshot first.png --report first.json", scratch.Path, TimeSpan.FromMinutes(2));
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = Screenshot(scratch.File("first.png"));
+        var play = scratch.ReadReport("first.json")["controls"]!.AsArray().Single(control => (string?)control!["name"] == "Play_Button")!;
+        var (x, y, width, height) = ((int)play["x"]!, (int)play["y"]!, (int)play["width"]!, (int)play["height"]!);
+        int[] Pixel(int px, int py) => [.. image.Rgba.AsSpan((py * image.Width + px) * 4, 3).ToArray().Select(channel => (int)channel)];
+        // Beside the caption, the button's box and the view around it: each is one flat colour, the box the lighter.
+        var middle = y + height / 2;
+        int[][] inside = [Pixel(x + 6, middle), Pixel(x + 16, y + 6), Pixel(x + width - 7, middle), Pixel(x + 16, y + height - 7)];
+        int[][] outside = [Pixel(x - 6, middle), Pixel(x + width + 5, middle), Pixel(x + 16, y - 6)];
+        Assert.All(inside, pixel => Assert.Equal(inside[0], pixel));
+        Assert.All(outside, pixel => Assert.Equal(outside[0], pixel));
+        Assert.True(inside[0].Sum() > outside[0].Sum(), $"the veil {string.Join(',', inside[0])} over {string.Join(',', outside[0])}");
+    }
+
     /// <summary>The mean of each colour channel over tiles of 12×12 pixels.</summary>
     private static double[] TileMeans(ScreenImage image)
     {

@@ -28,6 +28,44 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_picture_declared_ahead_is_laid_out_without_being_made()
+    {
+        var made = 0;
+        var picture = new Picture("declared", PictureSize.Centred(2, 1, 50f), () =>
+        {
+            made++;
+            return Painted(200);
+        });
+
+        Assert.Equal((true, false), (picture.IsMade, picture.HoldsPixels));
+        Assert.Equal(new System.Numerics.Vector2(0.04f, 0.02f), picture.WorldSize);
+        Assert.Equal(0, made);
+        Assert.Equal(200, picture.Pixels[0]);
+        Assert.Equal(1, made);
+    }
+
+    public static TheoryData<PictureSize> SizesPaintedOtherwise => new()
+    {
+        PictureSize.Centred(3, 1, 50f),
+        PictureSize.Centred(2, 2, 50f),
+        PictureSize.Centred(2, 1, 100f),
+        new PictureSize(2, 1, 50f, new System.Numerics.Vector2(0.5f, 0f)),
+    };
+
+    [Theory]
+    [MemberData(nameof(SizesPaintedOtherwise))]
+    public void Pixels_made_to_another_size_than_declared_are_an_error_naming_the_picture_and_both_sizes(PictureSize declared)
+    {
+        var picture = new Picture("declared", declared, () => Painted(200));
+
+        var error = Assert.Throws<InvalidOperationException>(() => picture.Pixels);
+
+        Assert.Contains("'declared'", error.Message);
+        Assert.Contains(Painted(200).Size.ToString(), error.Message);
+        Assert.Contains(declared.ToString(), error.Message);
+    }
+
+    [Fact]
     public void Taken_pixels_are_the_callers_and_a_picture_made_on_demand_makes_them_again_when_asked()
     {
         var made = 0;

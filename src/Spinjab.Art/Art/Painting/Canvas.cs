@@ -23,6 +23,12 @@ public sealed class Canvas : IDisposable
     private float[]? clip;
     private Matrix3x2 transform = Matrix3x2.Identity;
 
+    /// <summary>A canvas for a picture of the size declared for it.</summary>
+    public Canvas(PictureSize size)
+        : this(size.Width, size.Height)
+    {
+    }
+
     public Canvas(int width, int height)
     {
         if (width <= 0 || height <= 0)

@@ -24,6 +24,20 @@ internal sealed class PicturePainter(PictureCache? cache)
     {
         Picture? picture = null;
         picture = new Picture(key, () => Make(key, picture!, paint));
+        return Keep(key, picture, paint);
+    }
+
+    /// <summary>A picture painted by <paramref name="paint"/> when first needed, laid out at <paramref name="size"/>
+    /// before then (<paramref name="paint"/> must paint it at that size).</summary>
+    public Picture Later(string key, PictureSize size, Func<Picture> paint)
+    {
+        Picture? picture = null;
+        picture = new Picture(key, size, () => Make(key, picture!, paint));
+        return Keep(key, picture, paint);
+    }
+
+    private Picture Keep(string key, Picture picture, Func<Picture> paint)
+    {
         lock (recipes)
             recipes.Add((key, picture, paint));
         return picture;
@@ -50,7 +64,7 @@ internal sealed class PicturePainter(PictureCache? cache)
         }
     }
 
-    /// <summary>Paints every picture not yet made nor cached into the cache, a few at a time on worker threads, and then lets
+    /// <summary>Paints every picture whose pixels are neither at hand nor cached into the cache, a few at a time on worker threads, and then lets
     /// the painting memory go; each painted picture learns its size, so that it is laid out without being painted again.
     /// Without a cache there is nowhere to keep them, and nothing is painted ahead.</summary>
     public Task PaintAhead()
@@ -68,7 +82,8 @@ internal sealed class PicturePainter(PictureCache? cache)
             Parallel.ForEach(Partitioner.Create(pending, EnumerablePartitionerOptions.NoBuffering), painters, entry =>
             {
                 var (key, picture, paint) = entry;
-                if (picture.IsMade || cache.Has(key))
+                // A picture that declares its size is laid out before it is painted: what counts is whether its pixels are.
+                if (picture.HoldsPixels || cache.Has(key))
                     return;
                 var painted = paint();
                 cache.Store(key, painted);
@@ -88,8 +103,9 @@ internal sealed class PicturePainter(PictureCache? cache)
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    // Some art names its pictures the first time it is shown (the house adverts'), while a worker goes through the list.
-    private (string Key, Picture Picture, Func<Picture> Paint)[] Recipes()
+    /// <summary>Every picture named so far, with what paints it. Some art names its pictures the first time it is shown
+    /// (the house adverts'), while a worker goes through the list.</summary>
+    public (string Key, Picture Picture, Func<Picture> Paint)[] Recipes()
     {
         lock (recipes)
             return [.. recipes];

@@ -101,18 +101,20 @@ public sealed class PictureCacheTests : IDisposable
         var first = new PicturePainter(new PictureCache(folder, Version));
         var shown = first.Later("shown", Paint);
         var later = first.Later("later", Paint);
+        // Laid out before it is painted, a picture that declares its size is painted ahead all the same.
+        var declared = first.Later("declared", Painted().Size, Paint);
         _ = shown.Width;
         await first.PaintAhead();
         // Painted ahead, a picture keeps only its size: laid out without painting again, its pixels left in the cache.
-        Assert.False(later.HoldsPixels);
+        Assert.All([later, declared], picture => Assert.False(picture.HoldsPixels));
         Assert.Equal((3, 2), (later.Width, later.Height));
-        Assert.Equal(2, painted);
+        Assert.Equal(3, painted);
 
         var second = new PicturePainter(new PictureCache(folder, Version));
-        var again = new[] { second.Later("shown", Paint), second.Later("later", Paint) };
+        var again = new[] { second.Later("shown", Paint), second.Later("later", Paint), second.Later("declared", Painted().Size, Paint) };
 
         Assert.All(again, picture => Assert.Equal(Painted().Pixels, picture.Pixels));
-        Assert.Equal(2, painted);
+        Assert.Equal(3, painted);
     }
 
     [Fact]
