@@ -229,4 +229,17 @@ public class CanvasTests
         Assert.All(third.Pixels.ToArray(), value => Assert.Equal(0f, value));
         Assert.Throws<ObjectDisposedException>(() => first.Fill(Shape.Rectangle(0f, 0f, 1f, 1f), Color.White));
     }
+
+    [Fact]
+    public void A_canvas_lent_a_larger_canvas_memory_sees_its_own_size_and_none_of_the_paint()
+    {
+        using (var large = new Canvas(64, 64))
+            large.Fill(Shape.Rectangle(0f, 0f, 64f, 64f), Color.White);
+
+        using var small = new Canvas(16, 8);
+
+        Assert.Equal(16 * 8 * 4, small.Pixels.Length);
+        Assert.All(small.Pixels.ToArray(), value => Assert.Equal(0f, value));
+        Assert.Equal(16 * 8 * 4, small.ToPicture("small", 100f, new Vector2(0.5f, 0.5f)).Pixels.Length);
+    }
 }

@@ -192,7 +192,11 @@ public sealed class Canvas : IDisposable
     public Picture ToPicture(string name, float pixelsPerUnit, Vector2 pivot)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        return new(name, Width, Height, PictureEncoder.ToStraightRgba(Pixels, Width, Height), pixelsPerUnit, pivot);
+        var picture = new Picture(name, Width, Height, PictureEncoder.ToStraightRgba(Pixels, Width, Height), pixelsPerUnit, pivot);
+        // Its floats are read through a span the collector cannot see: a canvas nobody disposes must outlive the
+        // reading, or its buffer's finalizer frees them underneath.
+        GC.KeepAlive(this);
+        return picture;
     }
 
     public void Dispose()
