@@ -69,9 +69,11 @@ internal sealed class PicturePainter(PictureCache? cache)
                 var painted = paint();
                 cache.Store(key, painted);
                 picture.KnowSize(painted.Width, painted.Height, painted.PixelsPerUnit, painted.Pivot);
-                // Painting leaves several times the picture's size of garbage behind (its canvas in floats, its masks);
-                // collecting it now and then, in the background, keeps the game's memory from swelling while the cache fills.
+                // Kept in the cache, the pixels serve the next picture of their size.
                 paintedBytes += painted.Pixels.Length;
+                PixelBuffers.Return(painted.Pixels);
+                // Painting leaves garbage behind all the same (its shapes, its paints); collecting it now and then, in
+                // the background, keeps the game's memory from swelling while the cache fills.
                 if (paintedBytes > CollectAfterBytes)
                 {
                     paintedBytes = 0;
