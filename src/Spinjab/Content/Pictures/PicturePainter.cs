@@ -12,6 +12,10 @@ internal sealed class PicturePainter(PictureCache? cache)
 {
     private const long CollectAfterBytes = 8L * 1024 * 1024;
 
+    // The bursts of painting under way (the first screen's, the cache's filling). A picture painted on demand outside
+    // them is a lone one, a house advert's say: the painting memory it leaves idle is freed at once, not kept all session.
+    private static int bursts;
+
     private readonly List<(string Key, Picture Picture, Func<Picture> Paint)> recipes = [];
 
     public PictureCache? Cache { get; } = cache;
@@ -31,8 +35,15 @@ internal sealed class PicturePainter(PictureCache? cache)
     /// memory that every core took.</summary>
     public static void MakeNow(IEnumerable<Picture> pictures)
     {
-        Parallel.ForEach(pictures, static picture => _ = picture.Pixels);
-        ScratchMemory.Release();
+        Interlocked.Increment(ref bursts);
+        try
+        {
+            Parallel.ForEach(pictures, static picture => _ = picture.Pixels);
+        }
+        finally
+        {
+            EndBurst();
+        }
     }
 
     /// <summary>Tells every picture the cache holds its size and placement from the head of its file, so that a screen can
@@ -58,33 +69,51 @@ internal sealed class PicturePainter(PictureCache? cache)
         var pending = Recipes();
         return Task.Factory.StartNew(() =>
         {
-            var paintedBytes = 0L;
-            // One at a time, in the order they were named: the frames and a software renderer's own threads keep the
-            // other cores, and each painter holds its canvases' memory, tens of megabytes for a large panel. The largest
-            // pictures paint their bands side by side all the same.
-            foreach (var (key, picture, paint) in pending)
+            Interlocked.Increment(ref bursts);
+            try
             {
-                if (picture.IsMade || cache.Has(key))
-                    continue;
-                var painted = paint();
-                cache.Store(key, painted);
-                picture.KnowSize(painted.Width, painted.Height, painted.PixelsPerUnit, painted.Pivot);
-                // Kept in the cache, the pixels serve the next picture of their size.
-                paintedBytes += painted.Pixels.Length;
-                PixelBuffers.Return(painted.Pixels);
-                // Painting leaves garbage behind all the same (its shapes, its paints); collecting it now and then, in
-                // the background, keeps the game's memory from swelling while the cache fills.
-                if (paintedBytes > CollectAfterBytes)
-                {
-                    paintedBytes = 0;
-                    CollectBehindTheFrames();
-                }
+                PaintIntoCache(cache, pending);
             }
-            ScratchMemory.Release();
+            finally
+            {
+                EndBurst();
+            }
             // The painting is over for good: its memory goes back to the system now, rather than whenever later
             // collections get round to it (steady play allocates nothing, so they would not come).
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    private static void PaintIntoCache(PictureCache cache, (string Key, Picture Picture, Func<Picture> Paint)[] pending)
+    {
+        var paintedBytes = 0L;
+        // One at a time, in the order they were named: the frames and a software renderer's own threads keep the
+        // other cores, and each painter holds its canvases' memory, tens of megabytes for a large panel. The largest
+        // pictures paint their bands side by side all the same.
+        foreach (var (key, picture, paint) in pending)
+        {
+            if (picture.IsMade || cache.Has(key))
+                continue;
+            var painted = paint();
+            cache.Store(key, painted);
+            picture.KnowSize(painted.Width, painted.Height, painted.PixelsPerUnit, painted.Pivot);
+            // Kept in the cache, the pixels serve the next picture of their size.
+            paintedBytes += painted.Pixels.Length;
+            PixelBuffers.Return(painted.Pixels);
+            // Painting leaves garbage behind all the same (its shapes, its paints); collecting it now and then, in
+            // the background, keeps the game's memory from swelling while the cache fills.
+            if (paintedBytes > CollectAfterBytes)
+            {
+                paintedBytes = 0;
+                CollectBehindTheFrames();
+            }
+        }
+    }
+
+    private static void EndBurst()
+    {
+        if (Interlocked.Decrement(ref bursts) == 0)
+            ScratchMemory.Release();
     }
 
     // Some art names its pictures the first time it is shown (the house adverts'), while a worker goes through the list.
@@ -102,6 +131,8 @@ internal sealed class PicturePainter(PictureCache? cache)
             return cached;
         var painted = paint();
         Cache?.Store(key, painted);
+        if (Volatile.Read(ref bursts) == 0)
+            ScratchMemory.Release();
         return painted;
     }
 }
