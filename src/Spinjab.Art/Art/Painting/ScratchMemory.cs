@@ -2,9 +2,10 @@ namespace Spinjab.Content.Art.Painting;
 
 /// <summary>
 /// The float buffers every canvas paints in, handed out zeroed. Painting a few hundred pictures at start-up would
-/// otherwise allocate and touch hundreds of megabytes of fresh memory, which costs more than the painting itself. Only
-/// a painter's worth of idle buffers is kept between pictures: a pool that kept every size it was ever asked for would
-/// hold the buffers of every picture painted side by side, resident for as long as the painting lasts.
+/// otherwise allocate and touch hundreds of megabytes of fresh memory, which costs more than the painting itself, so
+/// during a burst of painting a painter's worth of idle buffers is kept for the next picture: no more, as a pool that
+/// kept every size it was ever asked for would hold the buffers of every picture painted side by side, resident for as
+/// long as the painting lasts. Outside a burst (a lone picture, a house advert's say) a buffer is freed when given back.
 /// </summary>
 public static class ScratchMemory
 {
@@ -14,6 +15,19 @@ public static class ScratchMemory
 
     private static readonly List<ScratchBuffer> kept = [];
     private static long keptFloats;
+    private static int bursts;
+
+    /// <summary>Starts a burst of painting: until it ends, buffers given back are kept for the pictures after.</summary>
+    public static void BeginBurst() => Interlocked.Increment(ref bursts);
+
+    /// <summary>Ends a burst; when no other is under way, the idle buffers are freed.</summary>
+    public static void EndBurst()
+    {
+        if (Interlocked.Decrement(ref bursts) > 0)
+            return;
+        lock (kept)
+            FreeOldestBeyond(-1);
+    }
 
     /// <summary>A zeroed buffer of <paramref name="length"/> floats, to be given back with <see cref="Return"/>.</summary>
     internal static ScratchBuffer Rent(int length)
@@ -43,7 +57,7 @@ public static class ScratchMemory
     /// <summary>Gives a buffer back; its floats must not be used after.</summary>
     internal static void Return(ScratchBuffer buffer)
     {
-        if (buffer.Capacity > KeptFloats)
+        if (buffer.Capacity > KeptFloats || Volatile.Read(ref bursts) == 0)
         {
             buffer.Free();
             return;
@@ -54,13 +68,6 @@ public static class ScratchMemory
             keptFloats += buffer.Capacity;
             FreeOldestBeyond(KeptFloats);
         }
-    }
-
-    /// <summary>Frees the idle buffers at the end of a burst of painting: nothing paints again for a long while.</summary>
-    public static void Release()
-    {
-        lock (kept)
-            FreeOldestBeyond(-1);
     }
 
     private static void FreeOldestBeyond(long floats)

@@ -12,10 +12,6 @@ internal sealed class PicturePainter(PictureCache? cache)
 {
     private const long CollectAfterBytes = 8L * 1024 * 1024;
 
-    // The bursts of painting under way (the first screen's, the cache's filling). A picture painted on demand outside
-    // them is a lone one, a house advert's say: the painting memory it leaves idle is freed at once, not kept all session.
-    private static int bursts;
-
     private readonly List<(string Key, Picture Picture, Func<Picture> Paint)> recipes = [];
 
     public PictureCache? Cache { get; } = cache;
@@ -35,14 +31,14 @@ internal sealed class PicturePainter(PictureCache? cache)
     /// memory that every core took.</summary>
     public static void MakeNow(IEnumerable<Picture> pictures)
     {
-        Interlocked.Increment(ref bursts);
+        ScratchMemory.BeginBurst();
         try
         {
             Parallel.ForEach(pictures, static picture => _ = picture.Pixels);
         }
         finally
         {
-            EndBurst();
+            ScratchMemory.EndBurst();
         }
     }
 
@@ -69,14 +65,14 @@ internal sealed class PicturePainter(PictureCache? cache)
         var pending = Recipes();
         return Task.Factory.StartNew(() =>
         {
-            Interlocked.Increment(ref bursts);
+            ScratchMemory.BeginBurst();
             try
             {
                 PaintIntoCache(cache, pending);
             }
             finally
             {
-                EndBurst();
+                ScratchMemory.EndBurst();
             }
             // The painting is over for good: its memory goes back to the system now, rather than whenever later
             // collections get round to it (steady play allocates nothing, so they would not come).
@@ -110,12 +106,6 @@ internal sealed class PicturePainter(PictureCache? cache)
         }
     }
 
-    private static void EndBurst()
-    {
-        if (Interlocked.Decrement(ref bursts) == 0)
-            ScratchMemory.Release();
-    }
-
     // Some art names its pictures the first time it is shown (the house adverts'), while a worker goes through the list.
     private (string Key, Picture Picture, Func<Picture> Paint)[] Recipes()
     {
@@ -131,8 +121,6 @@ internal sealed class PicturePainter(PictureCache? cache)
             return cached;
         var painted = paint();
         Cache?.Store(key, painted);
-        if (Volatile.Read(ref bursts) == 0)
-            ScratchMemory.Release();
         return painted;
     }
 }
