@@ -45,4 +45,28 @@ public class TexturePixelsTests
         byte[] half = [20, 0, 0, 255, 100, 0, 0, 255, 220, 0, 0, 255];
         Assert.Equal([.. half, .. half, .. half], pixels.Bytes);
     }
+
+    [Fact]
+    public void Pixels_handed_over_go_back_once_readied_and_the_picture_asked_again_is_made_again_never_read_from_the_array_given_back()
+    {
+        // A size no other test readies, so the array given back is the very one the next reader of that size takes.
+        const int width = 7, height = 9;
+        byte[] pixel = [0x11, 0x11, 0x11, 255];
+        var made = 0;
+        var picture = new Picture("own", () =>
+        {
+            made++;
+            return new Picture("own", width, height, [.. Enumerable.Repeat(pixel, width * height).SelectMany(bytes => bytes)]);
+        });
+
+        var texture = TexturePixels.Of(picture, new TextureForm(Halved: true, Mipmapped: false));
+        var another = PixelBuffers.Rent(width * height * 4);
+        Array.Fill(another, (byte)0x22);
+
+        Assert.Equal((3, 5), (texture.Width, texture.Height));
+        Assert.Equal(Enumerable.Repeat(pixel, 3 * 5).SelectMany(bytes => bytes), texture.Bytes);
+        Assert.Equal(Enumerable.Repeat(pixel, width * height).SelectMany(bytes => bytes), picture.Pixels);
+        Assert.NotSame(another, picture.Pixels);
+        Assert.Equal(2, made);
+    }
 }

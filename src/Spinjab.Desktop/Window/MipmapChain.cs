@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Desktop.Window;
 
@@ -21,7 +22,7 @@ internal static class MipmapChain
             h = Math.Max(1, h / 2);
             total += (long)w * h * bytesPerPixel;
         }
-        var chain = new byte[total];
+        var chain = PixelBuffers.Rent(checked((int)total));
         premultiplied.CopyTo(chain);
         var above = 0;
         var at = width * height * bytesPerPixel;
@@ -42,7 +43,7 @@ internal static class MipmapChain
     public static byte[] Halved(ReadOnlySpan<byte> premultiplied, int width, int height, int bytesPerPixel, out int halfWidth, out int halfHeight)
     {
         (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-        var half = new byte[halfWidth * halfHeight * bytesPerPixel];
+        var half = PixelBuffers.Rent(halfWidth * halfHeight * bytesPerPixel);
         Halve(premultiplied, width, height, half, halfWidth, halfHeight, bytesPerPixel);
         return half;
     }

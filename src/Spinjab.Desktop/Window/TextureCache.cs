@@ -7,7 +7,8 @@ namespace Spinjab.Desktop.Window;
 /// Uploads each picture the first time it is drawn, and again after it is repainted, and keeps the texture in
 /// <see cref="Picture.HostTexture"/> while the picture is drawn: one not drawn for ten seconds is unloaded, and uploaded
 /// again should it come back. The pixels go to the texture without being copied first (a picture painted on demand hands
-/// them over, and paints or loads them again if ever asked), so nothing is held twice. A picture drawn at half its size or
+/// them over, and paints or loads them again if ever asked), so nothing is held twice; once uploaded they go back to
+/// <see cref="PixelBuffers"/> for the next picture of their size. A picture drawn at half its size or
 /// less is uploaded halved, and mipmaps are made only for a picture drawn at less than half the size of its texture
 /// (<see cref="TextureForm"/>): down to that, plain filtering between the nearest pixels is clean. A picture made when needed is made, premultiplied and mipmapped on a worker thread and uploaded within a budget of
 /// bytes a frame (<see cref="UploadQueue"/>), so no frame waits for painting or for a heap of uploads: until its texture is
@@ -117,6 +118,8 @@ internal sealed unsafe class TextureCache : IDisposable
         // Drawn meanwhile by a frame that made its own, the texture there already is the picture's latest.
         if (picture.HostTexture is not PictureTexture kept || kept.Version != picture.Version || kept.Form != pixels.Form)
             Upload(picture, pixels);
+        else
+            PixelBuffers.Return(pixels.Bytes);
         keeping.Drawn(picture);
     }
 
@@ -156,6 +159,8 @@ internal sealed unsafe class TextureCache : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        // The driver has its own copy now; the next picture read or readied for upload takes the array.
+        PixelBuffers.Return(pixels.Bytes);
         // Clamping keeps the picture's edges from wrapping around.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -21,13 +21,21 @@ internal sealed record TexturePixels(byte[] Bytes, int Width, int Height, int Le
         var pixels = picture.TakePixels();
         PremultipliedAlpha.Apply(pixels);
         if (form.Halved)
-            pixels = MipmapChain.Halved(pixels, width, height, bytesPerPixel: 4, out width, out height);
-        pixels = Padded(pixels, width, height, NotPowerOfTwo(width), NotPowerOfTwo(height));
+            pixels = Instead(pixels, MipmapChain.Halved(pixels, width, height, bytesPerPixel: 4, out width, out height));
+        pixels = Instead(pixels, Padded(pixels, width, height, NotPowerOfTwo(width), NotPowerOfTwo(height)));
         (width, height) = (NotPowerOfTwo(width), NotPowerOfTwo(height));
         if (!form.Mipmapped)
             return new TexturePixels(pixels, width, height, 1, form);
-        var chain = MipmapChain.Build(pixels, width, height, bytesPerPixel: 4, out var levels);
+        var chain = Instead(pixels, MipmapChain.Build(pixels, width, height, bytesPerPixel: 4, out var levels));
         return new TexturePixels(chain, width, height, levels, form);
+    }
+
+    // Every step works on pixels the picture has let go, so those a step has copied from go back at once.
+    private static byte[] Instead(byte[] used, byte[] made)
+    {
+        if (!ReferenceEquals(used, made))
+            PixelBuffers.Return(used);
+        return made;
     }
 
     private static int NotPowerOfTwo(int side)
@@ -41,7 +49,7 @@ internal sealed record TexturePixels(byte[] Bytes, int Width, int Height, int Le
     {
         if (paddedWidth == width && paddedHeight == height)
             return rgba;
-        var padded = new byte[paddedWidth * paddedHeight * 4];
+        var padded = PixelBuffers.Rent(paddedWidth * paddedHeight * 4);
         for (var y = 0; y < paddedHeight; y++)
         {
             var row = rgba.AsSpan(Math.Min(y, height - 1) * width * 4, width * 4);

@@ -68,7 +68,7 @@ internal sealed class HouseAdArt
     // Soft wedges of light from the centre, fading outwards: the burst behind each advert's picture.
     private static Picture PaintRays()
     {
-        var canvas = new Canvas(RaySize, RaySize);
+        using var canvas = new Canvas(RaySize, RaySize);
         var centre = canvas.Centre;
         var radius = RaySize * 0.5f;
         var fade = new RadialGradientPaint(centre, radius,
@@ -86,7 +86,7 @@ internal sealed class HouseAdArt
 
     private static Picture PaintSheen()
     {
-        var canvas = new Canvas(SheenWidth, SheenHeight);
+        using var canvas = new Canvas(SheenWidth, SheenHeight);
         canvas.Fill(Shape.Rectangle(0f, 0f, SheenWidth, SheenHeight), new LinearGradientPaint(Vector2.Zero, new Vector2(SheenWidth, 0f),
             new GradientStop(0f, Color.White),
             new GradientStop(0.35f, Color.White.WithAlpha(0.45f)),
@@ -96,7 +96,7 @@ internal sealed class HouseAdArt
 
     private static Picture PaintGlow()
     {
-        var canvas = new Canvas(GlowSize, GlowSize);
+        using var canvas = new Canvas(GlowSize, GlowSize);
         canvas.Fill(Shape.Circle(canvas.Centre, GlowSize * 0.5f), new RadialGradientPaint(canvas.Centre, GlowSize * 0.5f,
             new GradientStop(0f, Color.White),
             new GradientStop(0.4f, Color.White.WithAlpha(0.45f)),
@@ -106,7 +106,7 @@ internal sealed class HouseAdArt
 
     private static Picture PaintSparkle()
     {
-        var canvas = new Canvas(SparkleSize, SparkleSize);
+        using var canvas = new Canvas(SparkleSize, SparkleSize);
         var c = canvas.Centre;
         var r = SparkleSize * 0.5f;
         var star = new PathBuilder()
@@ -124,7 +124,7 @@ internal sealed class HouseAdArt
     // A gift box seen slightly from above: a pink box with a golden ribbon and bow, its lid a little wider than the box.
     private static Picture PaintGift()
     {
-        var canvas = new Canvas(GiftSize, GiftSize);
+        using var canvas = new Canvas(GiftSize, GiftSize);
         var s = GiftSize / 220f;
         var box = Shape.RoundedRectangle(40f * s, 100f * s, 140f * s, 105f * s, 10f * s);
         var lid = Shape.RoundedRectangle(30f * s, 78f * s, 160f * s, 36f * s, 9f * s);

@@ -218,15 +218,44 @@ public class CanvasTests
     [Fact]
     public void A_canvas_disposed_twice_lends_its_memory_only_once()
     {
-        var first = new Canvas(64, 64);
-        first.Dispose();
-        first.Dispose();
+        ScratchMemory.BeginBurst();
+        try
+        {
+            var first = new Canvas(64, 64);
+            first.Dispose();
+            first.Dispose();
 
-        using var second = new Canvas(64, 64);
-        using var third = new Canvas(64, 64);
-        second.Fill(Shape.Rectangle(0f, 0f, 64f, 64f), Color.White);
+            using var second = new Canvas(64, 64);
+            using var third = new Canvas(64, 64);
+            second.Fill(Shape.Rectangle(0f, 0f, 64f, 64f), Color.White);
 
-        Assert.All(third.Pixels.ToArray(), value => Assert.Equal(0f, value));
-        Assert.Throws<ObjectDisposedException>(() => first.Fill(Shape.Rectangle(0f, 0f, 1f, 1f), Color.White));
+            Assert.All(third.Pixels.ToArray(), value => Assert.Equal(0f, value));
+            Assert.Throws<ObjectDisposedException>(() => first.Fill(Shape.Rectangle(0f, 0f, 1f, 1f), Color.White));
+        }
+        finally
+        {
+            ScratchMemory.EndBurst();
+        }
+    }
+
+    [Fact]
+    public void A_canvas_lent_a_larger_canvas_memory_in_a_burst_of_painting_sees_its_own_size_and_none_of_the_paint()
+    {
+        ScratchMemory.BeginBurst();
+        try
+        {
+            using (var large = new Canvas(64, 64))
+                large.Fill(Shape.Rectangle(0f, 0f, 64f, 64f), Color.White);
+
+            using var small = new Canvas(16, 8);
+
+            Assert.Equal(16 * 8 * 4, small.Pixels.Length);
+            Assert.All(small.Pixels.ToArray(), value => Assert.Equal(0f, value));
+            Assert.Equal(16 * 8 * 4, small.ToPicture("small", 100f, new Vector2(0.5f, 0.5f)).Pixels.Length);
+        }
+        finally
+        {
+            ScratchMemory.EndBurst();
+        }
     }
 }

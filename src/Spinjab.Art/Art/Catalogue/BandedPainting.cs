@@ -29,7 +29,7 @@ public static class BandedPainting
     public static Picture Paint(string name, int width, int height, float pixelsPerUnit, Vector2 pivot, Action<Canvas> draw)
     {
         var rowsPerBand = (height / 4 + Bands - 1) / Bands * 4;
-        var pixels = new byte[width * height * 4];
+        var pixels = PixelBuffers.Rent(width * height * 4);
         Parallel.For(0, Bands, band =>
         {
             var top = band * rowsPerBand;
@@ -46,6 +46,7 @@ public static class BandedPainting
             var rows = canvas.Pixels.Slice((paintedFrom - from) * width * 4, (paintedTo - paintedFrom) * width * 4);
             var encoded = PictureEncoder.ToStraightRgba(rows, width, paintedTo - paintedFrom);
             Array.Copy(encoded, (top - paintedFrom) * width * 4, pixels, top * width * 4, (bottom - top) * width * 4);
+            PixelBuffers.Return(encoded);
         });
         return new Picture(name, width, height, pixels, pixelsPerUnit, pivot);
     }

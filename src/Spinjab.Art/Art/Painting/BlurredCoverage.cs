@@ -12,8 +12,8 @@ internal sealed class BlurredCoverage : IDisposable
     private readonly int scale;
     private readonly int width;
     private readonly int height;
-    private float[] values;
-    private float[] blendedRow;
+    private readonly ScratchBuffer values;
+    private readonly ScratchBuffer blendedRow;
 
     public BlurredCoverage(CoverageMask mask, float radius)
     {
@@ -37,7 +37,7 @@ internal sealed class BlurredCoverage : IDisposable
         values = ScratchMemory.Rent(width * height);
         blendedRow = ScratchMemory.Rent(width + 1);
         Downsample(mask);
-        BoxBlur.Blur(values, width, height, radius / scale);
+        BoxBlur.Blur(values.Span, width, height, radius / scale);
     }
 
     /// <summary>The canvas columns and rows outside which the blurred coverage is zero.</summary>
@@ -56,16 +56,16 @@ internal sealed class BlurredCoverage : IDisposable
     {
         if (scale == 1)
         {
-            values.AsSpan((y - Top) * width + x - Left, into.Length).CopyTo(into);
+            values.Span.Slice((y - Top) * width + x - Left, into.Length).CopyTo(into);
             return;
         }
         var fy = Math.Clamp((y - Top + 0.5f) / scale - 0.5f, 0f, height - 1);
         var iy = (int)fy;
         var ty = fy - iy;
-        var row = values.AsSpan(iy * width, width);
-        var nextRow = values.AsSpan(Math.Min(iy + 1, height - 1) * width, width);
+        var row = values.Span.Slice(iy * width, width);
+        var nextRow = values.Span.Slice(Math.Min(iy + 1, height - 1) * width, width);
         // Blend the two coarse rows once, then spread the blend across the fine columns.
-        var blended = blendedRow.AsSpan(0, width + 1);
+        var blended = blendedRow.Span[..(width + 1)];
         for (var i = 0; i < width; i++)
             blended[i] = row[i] + (nextRow[i] - row[i]) * ty;
         blended[width] = blended[width - 1];
@@ -84,20 +84,20 @@ internal sealed class BlurredCoverage : IDisposable
     {
         ScratchMemory.Return(values);
         ScratchMemory.Return(blendedRow);
-        values = [];
-        blendedRow = [];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Downsample(CoverageMask mask)
     {
         var weight = 1f / (scale * scale);
+        var values = this.values.Span;
+        var coverage = mask.Values;
         for (var y = mask.Top; y < mask.Bottom; y++)
         {
             var row = (y - Top) / scale * width;
             var offset = y * mask.Width;
             for (var x = mask.RowStart[y]; x < mask.RowEnd[y]; x++)
-                values[row + (x - Left) / scale] += mask.Values[offset + x] * weight;
+                values[row + (x - Left) / scale] += coverage[offset + x] * weight;
         }
     }
 }

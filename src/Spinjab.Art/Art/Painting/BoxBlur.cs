@@ -14,7 +14,7 @@ internal static class BoxBlur
     /// <summary>How far past a shape's edge its blurred copy reaches.</summary>
     public static int Reach(float radius) => (int)MathF.Ceiling(radius * 1.5f) + 1;
 
-    public static void Blur(float[] values, int width, int height, float radius)
+    public static void Blur(Span<float> values, int width, int height, float radius)
     {
         if (radius <= 0.5f)
             return;
@@ -26,8 +26,8 @@ internal static class BoxBlur
             var half = BoxHalfWidth(sigma, pass);
             if (half == 0)
                 continue;
-            BlurRows(values, scratch, width, height, half);
-            BlurColumns(scratch, values, columnSums, width, height, half);
+            BlurRows(values, scratch.Span, width, height, half);
+            BlurColumns(scratch.Span, values, columnSums.Span, width, height, half);
         }
         ScratchMemory.Return(scratch);
         ScratchMemory.Return(columnSums);
@@ -47,7 +47,7 @@ internal static class BoxBlur
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void BlurRows(float[] source, float[] target, int width, int height, int half)
+    private static void BlurRows(ReadOnlySpan<float> source, Span<float> target, int width, int height, int half)
     {
         var scale = 1f / (2 * half + 1);
         for (var y = 0; y < height; y++)
@@ -71,10 +71,10 @@ internal static class BoxBlur
 
     // Runs down all columns at once, a row at a time, so memory is read in order.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void BlurColumns(float[] source, float[] target, float[] sums, int width, int height, int half)
+    private static void BlurColumns(ReadOnlySpan<float> source, Span<float> target, Span<float> sums, int width, int height, int half)
     {
         var scale = 1f / (2 * half + 1);
-        Array.Clear(sums, 0, width);
+        sums[..width].Clear();
         for (var y = 0; y < Math.Min(half, height); y++)
         {
             var row = y * width;

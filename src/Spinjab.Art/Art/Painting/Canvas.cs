@@ -13,14 +13,15 @@ namespace Spinjab.Content.Art.Painting;
 /// </summary>
 public sealed class Canvas : IDisposable
 {
-    private float[] pixels;
+    private readonly ScratchBuffer pixels;
     private readonly CoverageMask mask;
     private readonly Rasterizer rasterizer = new();
-    private readonly Stack<float[]?> clips = new();
+    private readonly Stack<ScratchBuffer?> clips = new();
     private readonly Stack<Matrix3x2> transforms = new();
     private readonly float[] row;
     private readonly float[] coverageRow;
-    private float[]? clip;
+    private ScratchBuffer? clip;
+    private bool disposed;
     private Matrix3x2 transform = Matrix3x2.Identity;
 
     /// <summary>A canvas for a picture of the size declared for it.</summary>
@@ -50,21 +51,22 @@ public sealed class Canvas : IDisposable
     public Vector2 Centre => Size * 0.5f;
 
     /// <summary>Premultiplied RGBA floats, four a pixel, rows from the top.</summary>
-    internal Span<float> Pixels => pixels.AsSpan(0, Width * Height * 4);
+    internal Span<float> Pixels => pixels.Span;
 
     public void Fill(Shape shape, Color color, FillRule rule = FillRule.NonZero) => Fill(shape, new SolidPaint(color), rule);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, FillRule rule = FillRule.NonZero, float opacity = 1f)
     {
-        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
+        ObjectDisposedException.ThrowIf(disposed, this);
         rasterizer.Rasterize(shape, transform, rule, mask);
         if (mask.IsEmpty)
             return;
         Matrix3x2.Invert(transform, out var toDrawing);
         var step = Vector2.TransformNormal(Vector2.UnitX, toDrawing);
         var values = mask.Values;
-        var clip = this.clip;
+        var clipped = this.clip is not null;
+        var clip = clipped ? this.clip!.Span : default;
         for (var y = mask.Top; y < mask.Bottom; y++)
         {
             var row = y * Width;
@@ -73,10 +75,10 @@ public sealed class Canvas : IDisposable
             // Shade only the runs that show: a ring's hole or the clipped-away part of a row costs nothing.
             while (x < end)
             {
-                while (x < end && (values[row + x] <= 0f || (clip is not null && clip[row + x] <= 0f)))
+                while (x < end && (values[row + x] <= 0f || (clipped && clip[row + x] <= 0f)))
                     x++;
                 var start = x;
-                while (x < end && values[row + x] > 0f && (clip is null || clip[row + x] > 0f))
+                while (x < end && values[row + x] > 0f && (!clipped || clip[row + x] > 0f))
                     x++;
                 if (x > start)
                     PaintRun(paint, Vector2.Transform(new Vector2(start + 0.5f, y + 0.5f), toDrawing), step, row + start, x - start, opacity);
@@ -92,7 +94,7 @@ public sealed class Canvas : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shadow(Shape shape, Color color, float blurRadius, Vector2 offset = default, FillRule rule = FillRule.NonZero)
     {
-        ObjectDisposedException.ThrowIf(this.pixels.Length == 0, this);
+        ObjectDisposedException.ThrowIf(disposed, this);
         rasterizer.Rasterize(shape, transform, rule, mask);
         if (mask.IsEmpty)
             return;
@@ -107,7 +109,9 @@ public sealed class Canvas : IDisposable
         if (right <= left)
             return;
         var coverage = coverageRow.AsSpan(0, right - left);
-        var pixels = MemoryMarshal.Cast<float, Vector4>(this.pixels.AsSpan());
+        var pixels = MemoryMarshal.Cast<float, Vector4>(this.pixels.Span);
+        var clipped = this.clip is not null;
+        var clip = clipped ? this.clip!.Span : default;
         for (var y = top; y < bottom; y++)
         {
             blurred.ReadRow(y - dy, left - dx, coverage);
@@ -115,7 +119,7 @@ public sealed class Canvas : IDisposable
             for (var i = 0; i < coverage.Length; i++)
             {
                 var amount = coverage[i];
-                if (clip is not null)
+                if (clipped)
                     amount *= clip[row + i];
                 if (amount > 0f)
                     pixels[row + i] = premultiplied * amount + pixels[row + i] * (1f - premultiplied.W * amount);
@@ -128,25 +132,26 @@ public sealed class Canvas : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CanvasScope Clip(Shape shape, FillRule rule = FillRule.NonZero)
     {
-        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
+        ObjectDisposedException.ThrowIf(disposed, this);
         rasterizer.Rasterize(shape, transform, rule, mask);
         var clip = ScratchMemory.Rent(Width * Height);
         var outer = this.clip;
         var values = mask.Values;
+        var inside = clip.Span;
         for (var y = mask.Top; y < mask.Bottom; y++)
         {
             var from = y * Width + mask.RowStart[y];
             var count = mask.RowEnd[y] - mask.RowStart[y];
             if (count <= 0)
                 continue;
-            var row = values.AsSpan(from, count);
-            var target = clip.AsSpan(from, count);
+            var row = values.Slice(from, count);
+            var target = inside.Slice(from, count);
             if (outer is null)
             {
                 row.CopyTo(target);
                 continue;
             }
-            var within = outer.AsSpan(from, count);
+            var within = outer.Span.Slice(from, count);
             for (var i = 0; i < count; i++)
                 target[i] = row[i] * within[i];
         }
@@ -169,7 +174,7 @@ public sealed class Canvas : IDisposable
     /// a smaller copy that loses no detail to aliasing. Dispose it as any canvas.</summary>
     public Canvas Halved()
     {
-        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
+        ObjectDisposedException.ThrowIf(disposed, this);
         var half = new Canvas(Math.Max(1, Width / 2), Math.Max(1, Height / 2));
         var from = MemoryMarshal.Cast<float, Vector4>(Pixels);
         var to = MemoryMarshal.Cast<float, Vector4>(half.Pixels);
@@ -192,18 +197,22 @@ public sealed class Canvas : IDisposable
     /// fringe around the art.</summary>
     public Picture ToPicture(string name, float pixelsPerUnit, Vector2 pivot)
     {
-        ObjectDisposedException.ThrowIf(pixels.Length == 0, this);
-        return new(name, Width, Height, PictureEncoder.ToStraightRgba(Pixels, Width, Height), pixelsPerUnit, pivot);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var picture = new Picture(name, Width, Height, PictureEncoder.ToStraightRgba(Pixels, Width, Height), pixelsPerUnit, pivot);
+        // Its floats are read through a span the collector cannot see: a canvas nobody disposes must outlive the
+        // reading, or its buffer's finalizer frees them underneath.
+        GC.KeepAlive(this);
+        return picture;
     }
 
     public void Dispose()
     {
-        if (pixels.Length == 0)
+        if (disposed)
             return;
+        disposed = true;
         while (clips.Count > 0)
             PopClip();
         ScratchMemory.Return(pixels);
-        pixels = [];
         mask.Dispose();
     }
 
@@ -213,9 +222,9 @@ public sealed class Canvas : IDisposable
         var shadeFloats = row.AsSpan(0, count * 4);
         paint.ShadeRow(start, step, shadeFloats);
         var shade = MemoryMarshal.Cast<float, Vector4>(shadeFloats);
-        var pixels = MemoryMarshal.Cast<float, Vector4>(this.pixels.AsSpan(firstPixel * 4, count * 4));
-        var values = mask.Values.AsSpan(firstPixel, count);
-        var clip = this.clip is null ? default : this.clip.AsSpan(firstPixel, count);
+        var pixels = MemoryMarshal.Cast<float, Vector4>(this.pixels.Span.Slice(firstPixel * 4, count * 4));
+        var values = mask.Values.Slice(firstPixel, count);
+        var clip = this.clip is null ? default : this.clip.Span.Slice(firstPixel, count);
         for (var i = 0; i < count; i++)
         {
             var coverage = values[i] * opacity;

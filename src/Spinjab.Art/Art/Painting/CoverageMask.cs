@@ -4,11 +4,13 @@ namespace Spinjab.Content.Art.Painting;
 /// painting skips what the shape does not reach.</summary>
 internal sealed class CoverageMask : IDisposable
 {
+    private readonly ScratchBuffer values;
+
     public CoverageMask(int width, int height)
     {
         Width = width;
         Height = height;
-        Values = ScratchMemory.Rent(width * height);
+        values = ScratchMemory.Rent(width * height);
         RowStart = new int[height];
         RowEnd = new int[height];
         Clear();
@@ -18,7 +20,7 @@ internal sealed class CoverageMask : IDisposable
 
     public int Height { get; }
 
-    public float[] Values { get; private set; }
+    public Span<float> Values => values.Span;
 
     /// <summary>First touched column of each row.</summary>
     public int[] RowStart { get; }
@@ -40,7 +42,7 @@ internal sealed class CoverageMask : IDisposable
         for (var y = Top; y < Bottom; y++)
         {
             if (RowEnd[y] > RowStart[y])
-                Array.Clear(Values, y * Width + RowStart[y], RowEnd[y] - RowStart[y]);
+                Values.Slice(y * Width + RowStart[y], RowEnd[y] - RowStart[y]).Clear();
         }
         Array.Fill(RowStart, 0);
         Array.Fill(RowEnd, 0);
@@ -48,9 +50,5 @@ internal sealed class CoverageMask : IDisposable
         Bottom = 0;
     }
 
-    public void Dispose()
-    {
-        ScratchMemory.Return(Values);
-        Values = [];
-    }
+    public void Dispose() => ScratchMemory.Return(values);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Spinjab.Engine.Rendering;
 
 namespace Spinjab.Content.Art.Painting;
 
@@ -19,7 +20,9 @@ internal static class PictureEncoder
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] ToStraightRgba(ReadOnlySpan<float> premultiplied, int width, int height)
     {
-        var bytes = new byte[width * height * 4];
+        // Cleared: a transparent pixel with nothing visible beside it is left as it is.
+        var bytes = PixelBuffers.Rent(width * height * 4);
+        Array.Clear(bytes);
         var pixels = MemoryMarshal.Cast<float, Vector4>(premultiplied);
         var top = new Vector4(255f);
         for (var y = 0; y < height; y++)

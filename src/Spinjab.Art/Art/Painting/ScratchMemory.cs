@@ -1,31 +1,82 @@
-using System.Buffers;
-
 namespace Spinjab.Content.Art.Painting;
 
 /// <summary>
-/// Large float buffers shared by every canvas, handed out zeroed. Painting a few hundred pictures at start-up would
-/// otherwise allocate and touch hundreds of megabytes of fresh memory, which costs more than the painting itself.
+/// The float buffers every canvas paints in, handed out zeroed. Painting a few hundred pictures at start-up would
+/// otherwise allocate and touch hundreds of megabytes of fresh memory, which costs more than the painting itself, so
+/// during a burst of painting a painter's worth of idle buffers is kept for the next picture: no more, as a pool that
+/// kept every size it was ever asked for would hold the buffers of every picture painted side by side, resident for as
+/// long as the painting lasts. Outside a burst (a lone picture, a house advert's say) a buffer is freed when given back.
 /// </summary>
 public static class ScratchMemory
 {
-    // Big enough for the largest canvas painted (a 720×560 emblem in four channels), so every canvas is reused.
-    private const int LargestBuffer = 2 * 1024 * 1024;
+    // A large panel's masks, or a target's bands, so that the next picture of the kind reuses them; the canvas of a
+    // larger picture (the full-view background, the home screen's panels) is freed as soon as it is painted.
+    private const long KeptFloats = 4 * 1024 * 1024;
 
-    private static ArrayPool<float> pool = NewPool();
+    private static readonly List<ScratchBuffer> kept = [];
+    private static long keptFloats;
+    private static int bursts;
 
-    /// <summary>A zeroed buffer of at least <paramref name="length"/> floats.</summary>
-    public static float[] Rent(int length)
+    /// <summary>Starts a burst of painting: until it ends, buffers given back are kept for the pictures after.</summary>
+    public static void BeginBurst() => Interlocked.Increment(ref bursts);
+
+    /// <summary>Ends a burst; when no other is under way, the idle buffers are freed.</summary>
+    public static void EndBurst()
     {
-        var buffer = pool.Rent(length);
-        Array.Clear(buffer, 0, length);
-        return buffer;
+        if (Interlocked.Decrement(ref bursts) > 0)
+            return;
+        lock (kept)
+            FreeOldestBeyond(-1);
     }
 
-    public static void Return(float[] buffer) => pool.Return(buffer);
+    /// <summary>A zeroed buffer of <paramref name="length"/> floats, to be given back with <see cref="Return"/>.</summary>
+    internal static ScratchBuffer Rent(int length)
+    {
+        lock (kept)
+        {
+            var best = -1;
+            for (var i = 0; i < kept.Count; i++)
+            {
+                if (kept[i].Capacity >= length && (best < 0 || kept[i].Capacity < kept[best].Capacity))
+                    best = i;
+            }
+            if (best >= 0)
+            {
+                var buffer = kept[best];
+                kept.RemoveAt(best);
+                keptFloats -= buffer.Capacity;
+                buffer.Reuse(length);
+                return buffer;
+            }
+            // None fits: the idle ones make room for the new one rather than sit beside it.
+            FreeOldestBeyond(KeptFloats - length);
+        }
+        return new ScratchBuffer(length);
+    }
 
-    /// <summary>Lets the buffers of a finished burst of painting go: they are a hundred megabytes once every picture of
-    /// the game has been painted side by side, and nothing paints that much again.</summary>
-    public static void Release() => Interlocked.Exchange(ref pool, NewPool());
+    /// <summary>Gives a buffer back; its floats must not be used after.</summary>
+    internal static void Return(ScratchBuffer buffer)
+    {
+        if (buffer.Capacity > KeptFloats || Volatile.Read(ref bursts) == 0)
+        {
+            buffer.Free();
+            return;
+        }
+        lock (kept)
+        {
+            kept.Add(buffer);
+            keptFloats += buffer.Capacity;
+            FreeOldestBeyond(KeptFloats);
+        }
+    }
 
-    private static ArrayPool<float> NewPool() => ArrayPool<float>.Create(LargestBuffer, Environment.ProcessorCount * 4);
+    private static void FreeOldestBeyond(long floats)
+    {
+        while (kept.Count > 0 && keptFloats > floats)
+        {
+            keptFloats -= kept[0].Capacity;
+            kept[0].Free();
+            kept.RemoveAt(0);
+        }
+    }
 }

@@ -129,14 +129,14 @@ internal sealed class PictureCache(string folder, byte[] version)
     {
         if (ReadHead(stream, key) is not { } head)
             return null;
-        var pixels = new byte[head.Width * head.Height * 4];
+        var pixels = PixelBuffers.Rent(head.Width * head.Height * 4);
         Span<byte> stored = stackalloc byte[HashSize];
-        if (stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length
-            || stream.ReadAtLeast(stored, HashSize, throwOnEndOfStream: false) != HashSize)
-            return null;
-        return Hash(head.Bytes, pixels).AsSpan().SequenceEqual(stored)
-            ? new Picture(name, head.Width, head.Height, pixels, head.PixelsPerUnit, head.Pivot)
-            : null;
+        if (stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length
+            && stream.ReadAtLeast(stored, HashSize, throwOnEndOfStream: false) == HashSize
+            && Hash(head.Bytes, pixels).AsSpan().SequenceEqual(stored))
+            return new Picture(name, head.Width, head.Height, pixels, head.PixelsPerUnit, head.Pivot);
+        PixelBuffers.Return(pixels);
+        return null;
     }
 
     // The header is read and checked before the pixels are, so a foreign file costs a few bytes of reading.

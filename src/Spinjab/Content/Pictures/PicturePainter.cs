@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Spinjab.Content.Art.Painting;
 using Spinjab.Engine.Rendering;
 
@@ -12,7 +11,6 @@ namespace Spinjab.Content.Pictures;
 internal sealed class PicturePainter(PictureCache? cache)
 {
     private const long CollectAfterBytes = 8L * 1024 * 1024;
-    private const int MaxPainters = 2;
 
     private readonly List<(string Key, Picture Picture, Func<Picture> Paint)> recipes = [];
 
@@ -47,8 +45,15 @@ internal sealed class PicturePainter(PictureCache? cache)
     /// memory that every core took.</summary>
     public static void MakeNow(IEnumerable<Picture> pictures)
     {
-        Parallel.ForEach(pictures, static picture => _ = picture.Pixels);
-        ScratchMemory.Release();
+        ScratchMemory.BeginBurst();
+        try
+        {
+            Parallel.ForEach(pictures, static picture => _ = picture.Pixels);
+        }
+        finally
+        {
+            ScratchMemory.EndBurst();
+        }
     }
 
     /// <summary>Tells every picture the cache holds its size and placement from the head of its file, so that a screen can
@@ -64,7 +69,7 @@ internal sealed class PicturePainter(PictureCache? cache)
         }
     }
 
-    /// <summary>Paints every picture whose pixels are neither at hand nor cached into the cache, a few at a time on worker threads, and then lets
+    /// <summary>Paints every picture whose pixels are neither at hand nor cached into the cache, one at a time on a worker thread, and then lets
     /// the painting memory go; each painted picture learns its size, so that it is laid out without being painted again.
     /// Without a cache there is nowhere to keep them, and nothing is painted ahead.</summary>
     public Task PaintAhead()
@@ -74,33 +79,46 @@ internal sealed class PicturePainter(PictureCache? cache)
         var pending = Recipes();
         return Task.Factory.StartNew(() =>
         {
-            var paintedBytes = 0L;
-            // Two at most: the frames and a software renderer's own threads keep the other cores, and every painter holds
-            // its canvases' memory.
-            var painters = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxPainters) };
-            // Handed out one at a time, in the order they were named.
-            Parallel.ForEach(Partitioner.Create(pending, EnumerablePartitionerOptions.NoBuffering), painters, entry =>
+            ScratchMemory.BeginBurst();
+            try
             {
-                var (key, picture, paint) = entry;
-                // A picture that declares its size is laid out before it is painted: what counts is whether its pixels are.
-                if (picture.HoldsPixels || cache.Has(key))
-                    return;
-                var painted = paint();
-                cache.Store(key, painted);
-                picture.KnowSize(painted.Width, painted.Height, painted.PixelsPerUnit, painted.Pivot);
-                // Painting leaves several times the picture's size of garbage behind (its canvas in floats, its masks);
-                // collecting it now and then, in the background, keeps the game's memory from swelling while the cache fills.
-                if (Interlocked.Add(ref paintedBytes, painted.Pixels.Length) > CollectAfterBytes)
-                {
-                    Interlocked.Exchange(ref paintedBytes, 0);
-                    CollectBehindTheFrames();
-                }
-            });
-            ScratchMemory.Release();
+                PaintIntoCache(cache, pending);
+            }
+            finally
+            {
+                ScratchMemory.EndBurst();
+            }
             // The painting is over for good: its memory goes back to the system now, rather than whenever later
             // collections get round to it (steady play allocates nothing, so they would not come).
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    private static void PaintIntoCache(PictureCache cache, (string Key, Picture Picture, Func<Picture> Paint)[] pending)
+    {
+        var paintedBytes = 0L;
+        // One at a time, in the order they were named: the frames and a software renderer's own threads keep the
+        // other cores, and each painter holds its canvases' memory, tens of megabytes for a large panel. The largest
+        // pictures paint their bands side by side all the same.
+        foreach (var (key, picture, paint) in pending)
+        {
+            // A picture that declares its size is laid out before it is painted: what counts is whether its pixels are.
+            if (picture.HoldsPixels || cache.Has(key))
+                continue;
+            var painted = paint();
+            cache.Store(key, painted);
+            picture.KnowSize(painted.Width, painted.Height, painted.PixelsPerUnit, painted.Pivot);
+            // Kept in the cache, the pixels serve the next picture of their size.
+            paintedBytes += painted.Pixels.Length;
+            PixelBuffers.Return(painted.Pixels);
+            // Painting leaves garbage behind all the same (its shapes, its paints); collecting it now and then, in
+            // the background, keeps the game's memory from swelling while the cache fills.
+            if (paintedBytes > CollectAfterBytes)
+            {
+                paintedBytes = 0;
+                CollectBehindTheFrames();
+            }
+        }
     }
 
     /// <summary>Every picture named so far, with what paints it. Some art names its pictures the first time it is shown
