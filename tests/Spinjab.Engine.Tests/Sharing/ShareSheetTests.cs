@@ -27,7 +27,8 @@ public sealed class ShareSheetTests : IDisposable
     }
 
     private readonly string folder = Directory.CreateTempSubdirectory("spinjab-share-").FullName;
-    private readonly EngineTestWorld test = new();
+    // Two saves in one test land in the same second, whatever the machine's load, so the second takes the name " (2)".
+    private readonly EngineTestWorld test = new(wallClock: new StoppedClock(new DateTimeOffset(2026, 12, 23, 12, 0, 0, TimeSpan.Zero)));
     private readonly List<(ShareResult Result, string? Target)> results = [];
 
     public void Dispose()

@@ -14,10 +14,10 @@ public sealed class EngineTestWorld : IDisposable
 {
     public const string SceneName = "Test";
 
-    public EngineTestWorld(int seed = 1, Action<Scene>? build = null)
+    public EngineTestWorld(int seed = 1, Action<Scene>? build = null, TimeProvider? wallClock = null)
     {
         Input = new ManualInputSource();
-        World = new World(new WorldSetup { Seed = seed, Input = Input, Log = new Log() });
+        World = new World(new WorldSetup { Seed = seed, Input = Input, Log = new Log(), WallClock = wallClock ?? TimeProvider.System });
         World.Scenes.Register(SceneName, build ?? (_ => { }));
         World.Scenes.LoadNow(SceneName);
     }
