@@ -159,10 +159,10 @@ public sealed class ParticleEffectTests
 
         for (var i = 0; i < 200; i++)
             Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
-            Frame();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
+        {
+            for (var i = 0; i < 300; i++)
+                Frame();
+        }));
     }
 }

@@ -223,13 +223,14 @@ public class SceneDrawerTests
         var drawer = new SceneDrawer();
         var list = new DrawList();
         drawer.Build(t.World, list);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
         {
-            drawer.Build(t.World, list);
-            _ = t.World.Ui.PointerOverControl;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 20; i++)
+            {
+                drawer.Build(t.World, list);
+                _ = t.World.Ui.PointerOverControl;
+            }
+        }));
         Assert.True(list.Count > 50);
     }
 }

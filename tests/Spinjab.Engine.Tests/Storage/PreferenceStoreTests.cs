@@ -1,4 +1,5 @@
 using Spinjab.Engine.Storage;
+using Spinjab.Engine.Tests.Support;
 
 namespace Spinjab.Engine.Tests.Storage;
 
@@ -28,10 +29,7 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         SaveEachKind();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        SaveEachKind();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOf(SaveEachKind));
         Assert.Equal(250L, folder.Sql("SELECT value FROM prefs WHERE key = 'Apple'").Single().Single());
     }
 

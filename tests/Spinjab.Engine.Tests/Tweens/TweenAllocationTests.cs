@@ -31,12 +31,14 @@ public sealed class TweenAllocationTests
             runner.Advance(GameClock.FixedStepSeconds);
         }
 
-        for (var frame = 0; frame < 200; frame++)
-            Frame(frame);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 200; frame < 500; frame++)
-            Frame(frame);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var frame = 0;
+        while (frame < 200)
+            Frame(frame++);
+        var allocated = SteadyAllocation.BytesOf(() =>
+        {
+            for (var end = frame + 300; frame < end;)
+                Frame(frame++);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(completions > 400);
