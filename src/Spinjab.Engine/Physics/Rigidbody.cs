@@ -94,6 +94,18 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Brings the body to rest, moving and turning, with <paramref name="model"/>'s rotation freeze and gravity: a
+    /// copy used again starts as its template would.</summary>
+    public void StopAs(Rigidbody model)
+    {
+        // Turning is stopped while rotation is free; only then may the model's freeze come back.
+        FreezeRotation = false;
+        AngularVelocity = 0f;
+        FreezeRotation = model.FreezeRotation;
+        GravityScale = model.GravityScale;
+        Velocity = Vector2.Zero;
+    }
+
     /// <summary>In the units an impulse divides by; the colliders' shapes only say how the mass is spread.</summary>
     public float Mass
     {

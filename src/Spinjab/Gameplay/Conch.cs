@@ -65,14 +65,9 @@ public sealed class Conch : Component, IReusable
         removeIn = 0f;
         Split_conch!.Stop();
         var body = _rigid_body!;
-        var modelBody = model._rigid_body!;
         body.Enabled = true;
-        body.IsKinematic = modelBody.IsKinematic;
-        body.FreezeRotation = false;
-        body.AngularVelocity = 0f;
-        body.FreezeRotation = modelBody.FreezeRotation;
-        body.GravityScale = modelBody.GravityScale;
-        body.Velocity = System.Numerics.Vector2.Zero;
+        body.IsKinematic = model._rigid_body!.IsKinematic;
+        body.StopAs(model._rigid_body);
         _circle_collider!.Enabled = model._circle_collider!.Enabled;
         _sprite!.Enabled = model._sprite!.Enabled;
         _sprite.SortingOrder = model._sprite.SortingOrder;

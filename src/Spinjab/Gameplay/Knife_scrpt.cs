@@ -126,12 +126,7 @@ public sealed class Knife_scrpt : Component, IReusable
         var body = Body;
         var model = template.GetComponentInChildren<Rigidbody>(includeInactive: true)!;
         body.IsKinematic = true;
-        // Turning is stopped while rotation is free; only then may the template's freeze come back.
-        body.FreezeRotation = false;
-        body.AngularVelocity = 0f;
-        body.FreezeRotation = model.FreezeRotation;
-        body.GravityScale = model.GravityScale;
-        body.Velocity = Vector2.Zero;
+        body.StopAs(model);
         var sprite = Sprite;
         var modelSprite = template.GetComponent<SpriteRenderer>()!;
         sprite.Picture = modelSprite.Picture;
